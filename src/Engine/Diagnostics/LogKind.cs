@@ -1,0 +1,9 @@
+namespace Velmora.Engine;
+
+public enum LogKind
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

@@ -1,0 +1,3 @@
+namespace Velmora.Engine;
+
+public sealed record AdImpression(string Network, string InstanceName, string AdUnit, double? Revenue);

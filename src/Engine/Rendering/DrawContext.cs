@@ -1,0 +1,148 @@
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>What a renderer draws with: its own space, y upwards, with its colour and material already in force.</summary>
+public sealed class DrawContext
+{
+    public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+
+    private readonly SKPaint _paint = new();
+    private Matrix3x2 _toDevice;
+    private SKRect _deviceClip;
+    private Color _color;
+    private Material? _material;
+    private SKColorFilter? _filter;
+
+    internal DrawContext()
+    {
+    }
+
+    /// <summary>For what the methods here cannot draw; call <see cref="UseSpace"/> first.</summary>
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Under a canvas a unit is a pixel; in the world it is <see cref="Screen.PixelsPerUnit"/> of them.</summary>
+    public bool IsOnCanvas { get; private set; }
+
+    /// <summary>Device pixels to a pixel of the game's screen.</summary>
+    public float WindowScale { get; private set; }
+
+    /// <summary>Device pixels to a unit of the renderer's own space.</summary>
+    public float DeviceScale => ScaleOf(_toDevice);
+
+    /// <summary>False when nothing inside the rectangle could be seen.</summary>
+    public bool IsVisible(Rect area) => IsVisible(area, _toDevice);
+
+    /// <summary>Makes <see cref="Canvas"/> draw in a space given within the renderer's own.</summary>
+    public void UseSpace(in Matrix3x2 space) => SetMatrix(space * _toDevice);
+
+    /// <summary>The shared paint, set to the renderer's colour and material times the tint.</summary>
+    public SKPaint PaintFor(Color tint)
+    {
+        var color = _color * tint;
+        var filter = Shading.FilterFor(color, _material);
+        if (filter != _filter)
+            _paint.ColorFilter = _filter = filter;
+
+        _paint.Color = SKColors.White.WithAlpha((byte)(Math.Clamp(color.A, 0f, 1f) * 255f + 0.5f));
+        return _paint;
+    }
+
+    public void FillRect(Rect area)
+    {
+        SetMatrix(_toDevice);
+        Canvas.DrawRect(area.X, area.Y, area.Width, area.Height, PaintFor(Color.White));
+    }
+
+    /// <summary>Stretches the sprite over the area.</summary>
+    public void DrawSprite(Sprite sprite, Rect area) => DrawSprite(sprite, area, _toDevice, Color.White);
+
+    /// <summary>Draws the sprite about its pivot; the placement leads from pixels of art to the renderer's own space.</summary>
+    public void DrawSprite(Sprite sprite, in Matrix3x2 placement, Color tint) => DrawSprite(sprite, sprite.Rect, placement * _toDevice, tint);
+
+    /// <summary>Stretches a bitmap over the area.</summary>
+    public void DrawImage(SKImage image, Rect area) => DrawImage(image, area, _toDevice, Color.White);
+
+    /// <summary>The sprite's bitmap at the sharpness that covering the area calls for.</summary>
+    public SKImage ImageOf(Sprite sprite, Rect area) => ImageOf(sprite, area, _toDevice);
+
+    /// <summary>Stretches the sprite's middle over the area. Borders keep their size, or shrink together where they do not fit.</summary>
+    public void DrawSliced(Sprite sprite, Rect area, float unitsPerPixel = 1f)
+    {
+        if (area.Width <= 0f || area.Height <= 0f || !IsVisible(area))
+            return;
+
+        var border = sprite.Border;
+        unitsPerPixel = MathF.Min(unitsPerPixel, MathF.Min(area.Width / (border.X + border.Z), area.Height / (border.Y + border.W)));
+        var image = sprite.Rasters.ImageFor(DeviceScale * unitsPerPixel);
+        var density = new Vector2(image.Width, image.Height) / sprite.Size;
+        var middle = SKRectI.Round(new SKRect(
+            border.X * density.X, border.Y * density.Y, image.Width - border.Z * density.X, image.Height - border.W * density.Y));
+        middle.Right = Math.Max(middle.Right, middle.Left + 1);
+        middle.Bottom = Math.Max(middle.Bottom, middle.Top + 1);
+
+        var unitsPerTexel = new Vector2(unitsPerPixel) / density;
+        var texels = area.Size / unitsPerTexel;
+        SetMatrix(FromTopLeft(area, unitsPerTexel) * _toDevice);
+        Canvas.DrawImageNinePatch(image, middle, SKRect.Create(texels.X, texels.Y), SKFilterMode.Linear, PaintFor(Color.White));
+    }
+
+    /// <summary>Repeats the sprite over the area, starting at the top left.</summary>
+    public void DrawTiled(Sprite sprite, Rect area, Vector2 repeats)
+    {
+        if (!IsVisible(area))
+            return;
+
+        var image = ImageOf(sprite, new Rect(area.Min, area.Size / repeats));
+        var texels = new Vector2(image.Width, image.Height) * repeats;
+        SetMatrix(FromTopLeft(area, area.Size / texels) * _toDevice);
+        var paint = PaintFor(Color.White);
+        paint.Shader = sprite.Rasters.RepeatingShader(image);
+        Canvas.DrawRect(0, 0, texels.X, texels.Y, paint);
+        paint.Shader = null;
+    }
+
+    internal void BeginFrame(SKCanvas canvas, float windowScale) => (Canvas, WindowScale) = (canvas, windowScale);
+
+    internal void Draw(in DrawItem item, in Matrix3x2 screenToDevice, SKRect deviceClip)
+    {
+        var renderer = item.Renderer;
+        _material = renderer.Material;
+        _color = renderer.Color.WithAlpha(renderer.Alpha * item.Alpha * (_material?.Opacity ?? 1f));
+        _toDevice = (_material?.Motion() ?? Matrix3x2.Identity) * item.ToScreen * screenToDevice;
+        if (_color.A < 1f / 255f || _toDevice.GetDeterminant() == 0f)
+            return;
+
+        _deviceClip = deviceClip;
+        IsOnCanvas = item.Canvas != null;
+        renderer.Draw(this);
+    }
+
+    private static Matrix3x2 FromTopLeft(Rect area, Vector2 unitsPerTexel) => new(unitsPerTexel.X, 0, 0, -unitsPerTexel.Y, area.X, area.YMax);
+
+    private static float ScaleOf(in Matrix3x2 matrix) =>
+        MathF.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+
+    private static SKImage ImageOf(Sprite sprite, Rect area, in Matrix3x2 toDevice)
+    {
+        var stretch = Matrix3x2.CreateScale(area.Size / sprite.Size);
+        return sprite.Rasters.ImageFor(ScaleOf(stretch * toDevice));
+    }
+
+    private bool IsVisible(Rect area, in Matrix3x2 toDevice) =>
+        area.Transformed(toDevice).Overlaps(new Rect(_deviceClip.Left, _deviceClip.Top, _deviceClip.Width, _deviceClip.Height));
+
+    private void DrawSprite(Sprite sprite, Rect area, in Matrix3x2 toDevice, Color tint)
+    {
+        if (tint.A > 0f && IsVisible(area, toDevice))
+            DrawImage(ImageOf(sprite, area, toDevice), area, toDevice, tint);
+    }
+
+    private void DrawImage(SKImage image, Rect area, in Matrix3x2 toDevice, Color tint)
+    {
+        SetMatrix(FromTopLeft(area, area.Size / new Vector2(image.Width, image.Height)) * toDevice);
+        Canvas.DrawImage(image, 0, 0, Sampling, PaintFor(tint));
+    }
+
+    private void SetMatrix(in Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+}
