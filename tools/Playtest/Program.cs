@@ -1,7 +1,9 @@
 using System.CommandLine;
 using Gridwalker.Harness;
+using Gridwalker.Playtest;
 
 Content.Root = Repository.ContentFolder;
 
 var playtest = new RootCommand("Drives Gridwalker without a player: pictures, sounds, bots and measurements.");
+playtest.Subcommands.Add(new SoundsVerb());
 return playtest.Parse(args).Invoke();
