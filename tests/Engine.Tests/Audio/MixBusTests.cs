@@ -1,0 +1,80 @@
+namespace Velmora.Engine.Tests;
+
+public class MixBusTests
+{
+    private readonly MixBus _bus = new();
+    private readonly List<float> _left = [];
+
+    /// <summary>A low, smooth tone, in which any sudden step stands out.</summary>
+    private static AudioClip Hum(bool ready = true)
+    {
+        var clip = new AudioClip("hum", ScoreParser.Parse("loop 1\ntrack flute breath=0 wet=0 bright=0 A1", "hum"));
+        if (ready)
+            _ = clip.Samples;
+
+        return clip;
+    }
+
+    private Playback Start(AudioClip clip, bool loop, float position = 0)
+    {
+        var playback = new Playback(clip, position, 1, loop);
+        _bus.Add(playback);
+        return playback;
+    }
+
+    /// <summary>Gives the stretch's peak.</summary>
+    private float Mix(float seconds)
+    {
+        var stereo = new float[2 * Signal.Frames(seconds)];
+        _bus.Mix(stereo);
+        _left.AddRange(stereo.Where((_, index) => index % 2 == 0));
+        return stereo.Max(Math.Abs);
+    }
+
+    [Fact]
+    public void StartingTurningDownPausingAndStoppingNeverClick()
+    {
+        Mix(0.01f);
+        var playback = Start(Hum(), loop: true, position: 0.303f);
+        var full = Mix(1.104f);
+        playback.Volume = 0.5f;
+        Mix(0.033f);
+        Assert.InRange(Mix(1) / full, 0.49f, 0.51f);
+
+        playback.Paused = true;
+        Mix(0.02f);
+        Assert.Equal(0, Mix(0.1f));
+        playback.Paused = false;
+        Assert.True(Mix(0.107f) > 0.1f);
+
+        playback.Stopped = true;
+        Mix(0.02f);
+        Assert.Equal(0, Mix(0.1f));
+        Assert.InRange(_left.Zip(_left.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0, 0.01f);
+    }
+
+    [Fact]
+    public void AClipThatIsNotMadeYetIsSilentThenPlaysOnceInFull()
+    {
+        var clip = Hum(ready: false);
+        Start(clip, loop: false);
+        Assert.Equal(0, Mix(0.5f));
+
+        _ = clip.Samples;
+        Mix(0.8f);
+        Assert.True(Mix(0.2f) > 0.2f);
+        Assert.Equal(0, Mix(0.1f));
+    }
+
+    [Fact]
+    public void APileOfSoundsStaysUnderFullScaleAndTheLevelRecovers()
+    {
+        var clip = Hum();
+        var pile = Enumerable.Range(0, 10).Select(_ => Start(clip, loop: true)).ToList();
+        Assert.InRange(Mix(0.5f), 0.9f, 1);
+
+        pile.Skip(1).ToList().ForEach(playback => playback.Stopped = true);
+        Mix(1);
+        Assert.InRange(Mix(1), 0.49f, 0.51f);
+    }
+}
