@@ -14,6 +14,7 @@ public static class GameLoop
         Time.Advance(seconds);
         Stage.RunOperations();
         Input.BeginFrame();
+        Physics.ReportPresses();
         Phases.StartNewComponents();
         RunFixedSteps();
         Phases.Update.Run();
@@ -51,6 +52,7 @@ public static class GameLoop
         for (_unsteppedTime += Time.Delta; _unsteppedTime >= Time.FixedDelta; _unsteppedTime -= Time.FixedDelta)
         {
             Phases.FixedUpdate.Run();
+            Physics.ReportContacts();
         }
     }
 }
