@@ -1,0 +1,38 @@
+using Velmora.Services.Storage;
+using Velmora.SoundManager;
+using Velmora.Tutorial;
+
+namespace Velmora.Services;
+
+/// <summary>The framework's start-up.</summary>
+public static class Boot
+{
+    /// <summary>Raised once, with every service registered. Test <see cref="Booted"/> first: a late listener is never called.</summary>
+    public static Action? OnInitialized;
+
+    public static bool Booted { get; private set; }
+
+    /// <summary>Runs before the first scene is loaded and before any other start-up hook.</summary>
+    public static void Initialize()
+    {
+        Log.Info("Bootstrapper General initialize");
+        if (Booted)
+            return;
+
+        UtilityLanguage.AddGeneralSource();
+
+        // Storage comes first: the services after it load their values as they are constructed.
+        ServiceLocator.Register(new ServiceStorage(FactorySaveType.FileSystem));
+        ServiceLocator.Register(new ServiceAds());
+        ServiceLocator.Register(new ServiceCoreTimer());
+        ServiceLocator.Register(new ServiceResources());
+        ServiceLocator.Register(new ServiceTutorial());
+        _ = new SoundsResourcesRuntime();
+
+        Booted = true;
+        OnInitialized.SafeRaise();
+    }
+
+    /// <summary>Runs once the first scene has loaded.</summary>
+    public static void AfterSceneLoad() => _ = SoundManager.SoundManager.Instance;
+}

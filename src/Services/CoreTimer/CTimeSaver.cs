@@ -1,0 +1,92 @@
+using Velmora.Services.Storage;
+
+namespace Velmora.Services;
+
+/// <summary>A named countdown in real time that goes on while the game is closed. Its callbacks run on the main thread.</summary>
+public class CTimeSaver : IDisposable
+{
+    /// <summary>Raised with <see cref="Key"/> when the countdown runs out or is stopped.</summary>
+    public Action<string>? OnFinish;
+
+    /// <summary>Raised once a second with the time left; the last time with zero or less.</summary>
+    public Action<TimeSpan>? OnTick;
+
+    private readonly StoredObject<SavedMoment> _start;
+    private readonly StoredObject<SavedMoment> _finish;
+    private IDisposable? _timer;
+
+    /// <summary>Starts a new countdown, overwriting the times saved under the key.</summary>
+    public CTimeSaver(string key, int seconds) : this(key) => Restart(seconds);
+
+    /// <summary>Restores a countdown. One whose times were never saved is finished.</summary>
+    public CTimeSaver(string key)
+    {
+        Key = key;
+        _start = new StoredObject<SavedMoment>("Start_" + key);
+        _finish = new StoredObject<SavedMoment>("Finish_" + key);
+        _timer = CountdownScheduler.Start(Tick);
+    }
+
+    public string Key { get; }
+
+    /// <summary>The time left; negative once the finish has passed.</summary>
+    public TimeSpan Lost => _finish.Value.Instant - Now;
+
+    public bool IsFinish => Lost <= TimeSpan.Zero;
+
+    /// <summary>The local time at which the countdown was last started.</summary>
+    public DateTime StartTimer => _start.Value.LocalTime;
+
+    private static DateTimeOffset Now => Time.Clock.GetUtcNow();
+
+    /// <summary>Stops the ticks. The saved times stay.</summary>
+    public void Dispose()
+    {
+        _timer?.Dispose();
+        _timer = null;
+    }
+
+    /// <summary>Finishes now, without a last tick.</summary>
+    public void Stop()
+    {
+        Dispose();
+        _finish.Value = new SavedMoment(Now);
+        OnFinish.SafeRaise(Key);
+    }
+
+    /// <summary>Moves the finish of a running countdown; starts a finished one afresh.</summary>
+    public void SetAdditionalTimer(int additional)
+    {
+        if (IsFinish)
+        {
+            Restart(additional);
+            return;
+        }
+
+        _finish.Value = new SavedMoment(_finish.Value.Instant.AddSeconds(additional));
+
+        // After the clock was set back, a countdown that had stopped ticking has time left again.
+        _timer ??= CountdownScheduler.Start(Tick);
+    }
+
+    private void Restart(int seconds)
+    {
+        var now = Now;
+        _start.Value = new SavedMoment(now);
+        _finish.Value = new SavedMoment(now.AddSeconds(seconds));
+        Dispose();
+        _timer = CountdownScheduler.Start(Tick);
+    }
+
+    private void Tick()
+    {
+        var left = Lost;
+        var isOver = left <= TimeSpan.Zero;
+        if (isOver)
+            Dispose();
+
+        OnTick.SafeRaise(left);
+        if (isOver)
+            OnFinish.SafeRaise(Key);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Velmora.Services.Storage;
+
+public class EncryptionException(Exception exception) : Exception("EncryptionException", exception);

@@ -1,0 +1,23 @@
+namespace Velmora.Services.Storage;
+
+/// <summary>The file operations that a load or a save is made of, one by one, so that each can be made to fail.</summary>
+internal class SaveFiles
+{
+    public static SaveFiles Disk { get; } = new();
+
+    public virtual string ReadText(string path)
+    {
+        using var reader = FileHelper.OpenTextFile(path);
+        return reader.ReadToEnd();
+    }
+
+    public virtual FileStream Create(string path) => FileHelper.CreateOrRewriteFile(path);
+
+    public virtual void Write(FileStream file, byte[] bytes) => file.Write(bytes);
+
+    public virtual void FlushToDisk(FileStream file) => file.Flush(flushToDisk: true);
+
+    public virtual void Rename(string from, string to, bool overwrite) => File.Move(from, to, overwrite);
+
+    public virtual void Delete(string path) => FileHelper.DeleteFile(path);
+}

@@ -1,0 +1,12 @@
+namespace Velmora.Services.Storage;
+
+/// <summary>A value or nothing, so that a stored zero is not taken for missing data. Null counts as nothing.</summary>
+public readonly struct Optional<T>(T? value)
+{
+    public static Optional<T> Nothing => default;
+
+    public bool HasValue { get; } = value is not null;
+
+    /// <summary>Meaningful only with <see cref="HasValue"/>.</summary>
+    public T Value { get; } = value!;
+}

@@ -1,0 +1,8 @@
+namespace Velmora.Services.Storage;
+
+public interface IGenericSerialization
+{
+    string ToString(object o);
+
+    object FromString(string str);
+}
