@@ -1,0 +1,6 @@
+namespace DezeZudirov;
+
+public sealed class BalanceAngel
+{
+    public readonly List<PerkBalanceModel> Perks = BalanceTables.Read<List<PerkBalanceModel>>("Angel/Perks");
+}

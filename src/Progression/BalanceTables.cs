@@ -1,0 +1,12 @@
+namespace DezeZudirov;
+
+/// <summary>The designer's tables under content/balance, by resource path.</summary>
+internal static class BalanceTables
+{
+    public static bool Exists(string resourcePath) => Content.Exists(FileOf(resourcePath));
+
+    /// <exception cref="ContentException">The table is missing or broken; the message names it.</exception>
+    public static T Read<T>(string resourcePath) => Content.ReadJson<T>(FileOf(resourcePath));
+
+    private static string FileOf(string resourcePath) => $"balance/{resourcePath}.json";
+}

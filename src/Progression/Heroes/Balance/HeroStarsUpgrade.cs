@@ -1,0 +1,3 @@
+namespace DezeZudirov;
+
+public sealed class HeroStarsUpgrade : HeroUpgradeTable;

@@ -1,0 +1,6 @@
+namespace DezeZudirov;
+
+public enum EHero
+{
+    Wenloke = 0,
+}

@@ -1,0 +1,7 @@
+namespace DezeZudirov;
+
+public enum ERarity
+{
+    None = 0,
+    Common = 1,
+}

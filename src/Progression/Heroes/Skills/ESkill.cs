@@ -1,0 +1,7 @@
+namespace DezeZudirov;
+
+public enum ESkill
+{
+    None = 0,
+    ProtectionHood = 1,
+}

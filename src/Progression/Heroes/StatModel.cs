@@ -1,0 +1,7 @@
+namespace DezeZudirov;
+
+public sealed class StatModel
+{
+    public EHeroStats Stats;
+    public int Value;
+}

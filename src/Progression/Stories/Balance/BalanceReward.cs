@@ -1,0 +1,6 @@
+namespace DezeZudirov;
+
+public sealed class BalanceReward
+{
+    public List<RewardFieldClass> Rewards = [];
+}

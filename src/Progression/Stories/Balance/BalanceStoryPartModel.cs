@@ -1,0 +1,7 @@
+namespace DezeZudirov;
+
+public sealed class BalanceStoryPartModel
+{
+    public EStory eStory;
+    public int StoryPartID;
+}

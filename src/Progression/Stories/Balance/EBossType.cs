@@ -1,0 +1,8 @@
+namespace DezeZudirov;
+
+public enum EBossType
+{
+    None = 0,
+    Psychopomps = 1,
+    StoneKeeper = 2,
+}

@@ -1,0 +1,6 @@
+namespace DezeZudirov;
+
+public sealed class BalanceChestRewards
+{
+    public List<BalanceChestRewardFieldClass> Rewards = [];
+}

@@ -1,0 +1,64 @@
+namespace DezeZudirov;
+
+/// <summary>The countdowns and the daily allowance of the free chests. Callers ask first; opening tests nothing.</summary>
+public sealed class ServiceTreasury : ICoreService
+{
+    private const string SilverChestTimerKey = "_silverChestTimerKey";
+    private const string GoldChestTimerKey = "_goldChestTimerKey";
+
+    private readonly BalanceTreasury _balance = new();
+    private readonly StoredObject<int> _lastSilverDay = new("_lastSilverDay", true, -1);
+    private readonly StoredObject<int> _openedChestToday = new("_openedChestToday", true, 0);
+    private readonly CTimeSaver _timerSilver;
+    private readonly CTimeSaver _timerGold;
+
+    public ServiceTreasury()
+    {
+        var timers = ServiceLocator.Get<ServiceCoreTimer>();
+        var savedSilver = timers.Peek(SilverChestTimerKey);
+        _timerSilver = savedSilver ?? timers.Push(SilverChestTimerKey, 0);
+        if (savedSilver is null || IsNewDay)
+        {
+            ResetSilverChest();
+            _lastSilverDay.Value = Time.Now.Day;
+        }
+
+        _timerGold = timers.Peek(GoldChestTimerKey) ?? timers.Push(GoldChestTimerKey, _balance.TimeBetweenGoldChestInSec);
+    }
+
+    /// <summary>Time until the next free silver chest; zero once the countdown has finished.</summary>
+    public TimeSpan SilverNextOne => TimeLeft(_timerSilver);
+
+    /// <summary>Time until the next free gold chest; zero once the countdown has finished.</summary>
+    public TimeSpan GoldNextOne => TimeLeft(_timerGold);
+
+    /// <summary>Free silver chests left today.</summary>
+    public int LostChest => SilverChestMaximum - _openedChestToday.Value;
+
+    public bool AvailableSilverChestFoToday => LostChest > 0;
+
+    public int SilverChestMaximum => _balance.SilverChestPerDay;
+
+    // Only the day of the month is saved; the date of the last opening tells this 5th from last month's.
+    private bool IsNewDay => _lastSilverDay.Value != Time.Now.Day || _timerSilver.StartTimer.Date < Time.Now.Date;
+
+    public bool CanOpenFreeSilverChest() => _timerSilver.IsFinish && AvailableSilverChestFoToday;
+
+    public void OpenSilverChest()
+    {
+        _timerSilver.SetAdditionalTimer(_balance.SilverTimeSeconds);
+        _openedChestToday.Value++;
+    }
+
+    public void ResetSilverChest()
+    {
+        _openedChestToday.Value = 0;
+        _timerSilver.Stop();
+    }
+
+    public bool CanOpenFreeGoldChest() => _timerGold.IsFinish;
+
+    public void OpenGoldChest() => _timerGold.SetAdditionalTimer(_balance.TimeBetweenGoldChestInSec);
+
+    private static TimeSpan TimeLeft(CTimeSaver timer) => timer.IsFinish ? TimeSpan.Zero : timer.Lost;
+}
