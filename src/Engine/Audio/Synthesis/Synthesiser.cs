@@ -1,7 +1,13 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+
 namespace Velmora.Engine;
 
-/// <summary>Performs a score: every note into one mix, then the room, then the level.</summary>
-internal sealed class Synthesiser
+/// <summary>
+/// Performs a score from start to end. It mixes in a window only as long as the longest note, so making a theme needs little
+/// more memory than keeping it.
+/// </summary>
+internal sealed class Synthesiser : IDisposable
 {
     /// <summary>The last share of a clip that does not loop, over which whatever still rings is faded out.</summary>
     private const float FadeOutShare = 0.25f;
@@ -10,114 +16,116 @@ internal sealed class Synthesiser
     private const float Unevenness = 0.8f;
 
     private readonly Score _score;
-    private readonly float[] _left, _right, _send;
+    private readonly Reverb _reverb;
+    private readonly int _frames;
+    private readonly float[] _note;
+
+    /// <summary>A ring of what is yet to be heard: left, right and the send to the reverb.</summary>
+    private readonly Vector3[] _window;
+
+    /// <summary>Holds half-precision floats until the loudest one is known.</summary>
+    private readonly short[] _output;
+
+    private int _frame, _windowStart;
+    private float _loudest = 1e-6f;
 
     private Synthesiser(Score score)
     {
-        var frames = Signal.Frames(score.Length);
-        (_score, _left, _right, _send) = (score, new float[frames], new float[frames], new float[frames]);
+        (_score, _reverb, _frames) = (score, new Reverb(score.Room), Signal.Frames(score.Length));
+        var longest = score.Notes.Max(RingFrames);
+        _note = ArrayPool<float>.Shared.Rent(longest);
+        _window = ArrayPool<Vector3>.Shared.Rent(longest);
+        Array.Clear(_window);
+        _output = new short[2 * _frames];
+        // A loop is begun early, so that the notes and the room of the lap before still ring at its start.
+        _frame = score.Loops ? -longest - Signal.Frames(1.5f * score.Room) : 0;
     }
 
     /// <summary>Interleaved stereo; the same for the same score every time.</summary>
     public static short[] Render(Score score)
     {
-        var synthesiser = new Synthesiser(score);
-        synthesiser.AddNotes();
-        synthesiser.AddRoom();
-        if (!score.Loops)
-            synthesiser.FadeOut();
-
+        using var synthesiser = new Synthesiser(score);
+        synthesiser.Perform();
         return synthesiser.Master();
+    }
+
+    public void Dispose()
+    {
+        ArrayPool<float>.Shared.Return(_note);
+        ArrayPool<Vector3>.Shared.Return(_window);
     }
 
     private static int RingFrames(Note note) => (Signal.Frames(note.Ring) / Signal.Block + 1) * Signal.Block;
 
-    private void AddNotes()
+    private void Perform()
     {
-        var scratch = new float[_score.Notes.Max(RingFrames)];
-        var seed = _left.Length;
-        foreach (var note in _score.Notes)
+        var notes = _score.Notes.OrderBy(note => note.Start).ToList();
+        for (var lap = (int)Math.Floor((double)_frame / _frames); lap <= 0; lap++)
         {
-            var noise = new WhiteNoise(++seed);
-            var gain = Signal.Amplitude(note.Tone.Gain + Unevenness * noise.Next());
-            var samples = scratch.AsSpan(0, RingFrames(note));
-            samples.Clear();
-            note.Instrument.Play(note, samples, noise);
-            Place(note, samples, gain);
+            foreach (var (index, note) in notes.Index())
+            {
+                var start = lap * _frames + Signal.Frames(note.Start);
+                if (start < _frame || start >= (lap + 1) * _frames)
+                    continue;
+
+                AdvanceTo(start);
+                Play(note, new WhiteNoise(_frames + index));
+            }
         }
+
+        AdvanceTo(_frames);
     }
 
-    private void Place(Note note, ReadOnlySpan<float> samples, float gain)
+    private void Play(Note note, WhiteNoise noise)
     {
+        var gain = Signal.Amplitude(note.Tone.Gain + Unevenness * noise.Next());
         var (right, left) = MathF.SinCos((note.Tone.Pan + 1) * MathF.PI / 4);
-        var wet = note.Tone.Wet;
-        var frame = Signal.Frames(note.Start);
+        var route = gain * new Vector3(left, right, note.Tone.Wet);
+        var samples = _note.AsSpan(0, RingFrames(note));
+        samples.Clear();
+        note.Instrument.Play(note, samples, noise);
+
+        var at = _windowStart;
         var level = 0f;
         for (var start = 0; start < samples.Length; start += Signal.Block)
         {
-            var step = (gain * note.Level(Signal.Seconds(start + Signal.Block)) - level) / Signal.Block;
+            var step = (note.Level(Signal.Seconds(start + Signal.Block)) - level) / Signal.Block;
             foreach (var sample in samples.Slice(start, Signal.Block))
             {
-                if (frame >= _left.Length)
-                {
-                    if (!_score.Loops)
-                        return;
-
-                    frame %= _left.Length;
-                }
-
-                var shaped = sample * level;
-                _left[frame] += shaped * left;
-                _right[frame] += shaped * right;
-                _send[frame++] += shaped * wet;
+                _window[at] += sample * level * route;
+                at = After(at);
                 level += step;
             }
         }
     }
 
-    private void AddRoom()
+    private void AdvanceTo(int end)
     {
-        var reverb = new Reverb(_score.Room);
-        if (_score.Loops)
+        var output = MemoryMarshal.Cast<short, Half>(_output.AsSpan());
+        for (; _frame < end; _frame++)
         {
-            // The room has already heard the end of the loop when the start comes round.
-            for (var back = Signal.Frames(_score.Room * 1.5f); back > 0; back--)
-                reverb.Next(_send[^(1 + (back - 1) % _send.Length)]);
-        }
+            var dry = _window[_windowStart];
+            _window[_windowStart] = Vector3.Zero;
+            _windowStart = After(_windowStart);
+            var room = _reverb.Next(dry.Z);
+            if (_frame < 0)
+                continue;
 
-        for (var frame = 0; frame < _send.Length; frame++)
-        {
-            var (left, right) = reverb.Next(_send[frame]);
-            _left[frame] += left;
-            _right[frame] += right;
+            var level = _score.Loops ? 1 : Signal.Smooth((_frames - 1 - _frame) / (_frames * FadeOutShare));
+            var (left, right) = (level * (dry.X + room.Left), level * (dry.Y + room.Right));
+            (output[2 * _frame], output[2 * _frame + 1]) = ((Half)left, (Half)right);
+            _loudest = Math.Max(_loudest, Math.Max(Math.Abs(left), Math.Abs(right)));
         }
     }
 
-    private void FadeOut()
-    {
-        var frames = (int)(_left.Length * FadeOutShare);
-        for (var back = 0; back < frames; back++)
-        {
-            var level = Signal.Smooth((float)back / frames);
-            _left[^(back + 1)] *= level;
-            _right[^(back + 1)] *= level;
-        }
-    }
+    private int After(int index) => index + 1 == _window.Length ? 0 : index + 1;
 
     private short[] Master()
     {
-        var loudest = 1e-6f;
-        for (var frame = 0; frame < _left.Length; frame++)
-            loudest = Math.Max(loudest, Math.Max(Math.Abs(_left[frame]), Math.Abs(_right[frame])));
+        var scale = short.MaxValue * Signal.Amplitude(_score.Peak) / _loudest;
+        foreach (ref var sample in _output.AsSpan())
+            sample = short.CreateSaturating(MathF.Round((float)BitConverter.Int16BitsToHalf(sample) * scale));
 
-        var scale = short.MaxValue * Signal.Amplitude(_score.Peak) / loudest;
-        var samples = new short[_left.Length * 2];
-        for (var frame = 0; frame < _left.Length; frame++)
-        {
-            samples[2 * frame] = (short)MathF.Round(_left[frame] * scale);
-            samples[2 * frame + 1] = (short)MathF.Round(_right[frame] * scale);
-        }
-
-        return samples;
+        return _output;
     }
 }
