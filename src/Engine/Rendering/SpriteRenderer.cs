@@ -1,7 +1,7 @@
 namespace Velmora.Engine;
 
 /// <summary>A sprite in the world.</summary>
-public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
+public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer, ISpriteHolder
 {
     public SpriteRenderer(string spritePath) : this(Sprite.Load(spritePath))
     {

@@ -1,0 +1,3 @@
+namespace Velmora.Engine;
+
+public readonly record struct ClipEvent(float Time, string Name, Action? Action = null);
