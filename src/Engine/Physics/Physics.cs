@@ -33,7 +33,7 @@ internal static class Physics
     {
         for (var i = 0; i < Input.Pointer.Count; i++)
         {
-            if (Input.Pointer[i].Phase == PointerPhase.Down)
+            if (Input.Pointer[i].Phase == PointerPhase.Down && Running.Count > 0 && Pointer.ReachesWorldAt(Input.Pointer[i].Position))
                 PressAt(Input.Pointer[i].Position);
         }
     }

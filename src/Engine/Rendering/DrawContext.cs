@@ -102,6 +102,20 @@ public sealed class DrawContext
         paint.Shader = null;
     }
 
+    /// <summary>Keeps only the opacity of the renderer's colour, for a picture that already has its colours.</summary>
+    internal void DropTint() => _color = Color.White.WithAlpha(_color.A);
+
+    /// <summary>Draws a bitmap on whole device pixels when it is shown upright at its own size, so that it is not blurred.</summary>
+    internal void DrawImageSharp(SKImage image, Rect area)
+    {
+        var m = FromTopLeft(area, area.Size / new Vector2(image.Width, image.Height)) * _toDevice;
+        if (m is { M11: > 0.995f and < 1.005f, M22: > 0.995f and < 1.005f, M12: 0f })
+            m = Matrix3x2.CreateTranslation(MathF.Round(m.M31), MathF.Round(m.M32));
+
+        SetMatrix(m);
+        Canvas.DrawImage(image, 0, 0, Sampling, PaintFor(Color.White));
+    }
+
     internal void BeginFrame(SKCanvas canvas, float windowScale) => (Canvas, WindowScale) = (canvas, windowScale);
 
     internal void Draw(in DrawItem item, in Matrix3x2 screenToDevice, SKRect deviceClip)

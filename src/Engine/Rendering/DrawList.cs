@@ -52,7 +52,7 @@ public sealed class DrawList
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Renderer { IsRunning: true } renderer)
-                Add(state with { Renderer = renderer });
+                Add(state with { Renderer = renderer, Clip = renderer is Graphic { Maskable: false } ? Screen.Rect : state.Clip });
         }
 
         if (target.ClipsChildren)

@@ -15,6 +15,7 @@ public static class GameLoop
         Stage.RunOperations();
         Input.BeginFrame();
         Physics.ReportPresses();
+        Pointer.Dispatch();
         Phases.StartNewComponents();
         RunFixedSteps();
         Phases.Update.Run();

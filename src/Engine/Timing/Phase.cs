@@ -3,7 +3,8 @@ using System.Reflection;
 namespace Velmora.Engine;
 
 /// <summary>One per-frame callback and the running components that override it, in the order in which they were enabled.</summary>
-internal sealed class Phase(string callbackName, Action<Component> callback)
+/// <param name="waitsForStart">A component takes part only once it has started.</param>
+internal sealed class Phase(string callbackName, Action<Component> callback, bool waitsForStart = true)
 {
     private readonly List<Component> _components = [];
     private readonly HashSet<Component> _listed = [];
@@ -31,7 +32,7 @@ internal sealed class Phase(string callbackName, Action<Component> callback)
             }
 
             _components[kept++] = component;
-            if (component.HasStarted)
+            if (component.HasStarted || !waitsForStart)
                 Log.Guard(callback, component);
         }
 

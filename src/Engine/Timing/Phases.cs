@@ -7,7 +7,9 @@ internal static class Phases
     public static readonly Phase Update = new("OnUpdate", Component.CallUpdate);
     public static readonly Phase Animate = new("OnAnimate", Component.CallAnimate);
     public static readonly Phase LateUpdate = new("OnLateUpdate", Component.CallLateUpdate);
-    public static readonly Phase Layout = new("OnLayout", Component.CallLayout);
+
+    // What appeared in this frame is laid out before it is first drawn.
+    public static readonly Phase Layout = new("OnLayout", Component.CallLayout, waitsForStart: false);
 
     private static readonly Phase[] All = [FixedUpdate, Update, Animate, LateUpdate, Layout];
     private static readonly Dictionary<Type, Phase[]> ByType = [];

@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>Laid-out text as a bitmap, so that a label that does not change costs one blit.</summary>
+internal sealed class TextPicture
+{
+    // From the middle of a line down to its baseline, in ems: half the height of a capital letter.
+    private const float BaselineDrop = 0.36f;
+
+    // How far below the letters the outline reaches further, as a share of its width.
+    private const float OutlineDrop = 0.45f;
+
+    private Look _look;
+    private SKImage? _image;
+
+    /// <summary>Room around the lines for the outline and for letters that lean out, in pixels.</summary>
+    public static float MarginOf(TextLayout layout, float outline) => MathF.Ceiling(layout.FontSize * (0.1f + 1.5f * outline));
+
+    public void Clear()
+    {
+        _image?.Dispose();
+        _image = null;
+    }
+
+    public SKImage ImageOf(TextLayout layout, Look look)
+    {
+        if (_image != null && _look == look)
+            return _image;
+
+        Clear();
+        _look = look;
+        var margin = MarginOf(layout, look.Outline);
+        var pixels = (layout.Size + new Vector2(2 * margin)) * look.Scale;
+        using var surface = SKSurface.Create(new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y)));
+        surface.Canvas.Scale(look.Scale);
+        surface.Canvas.Translate(margin, margin);
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        if (look.Outline > 0f)
+        {
+            paint.Style = SKPaintStyle.StrokeAndFill;
+            paint.StrokeWidth = 2 * look.Outline * layout.FontSize;
+            paint.Color = look.OutlineColor;
+            DrawLines(surface.Canvas, layout, paint, 0f);
+            DrawLines(surface.Canvas, layout, paint, OutlineDrop * look.Outline * layout.FontSize);
+            paint.Style = SKPaintStyle.Fill;
+        }
+
+        DrawLines(surface.Canvas, layout, paint, 0f);
+        return _image = surface.Snapshot();
+    }
+
+    private void DrawLines(SKCanvas canvas, TextLayout layout, SKPaint paint, float top)
+    {
+        var characters = CollectionsMarshal.AsSpan(layout.Characters);
+        foreach (var line in layout.Lines)
+        {
+            var size = line.Size * layout.FontSize;
+            var pen = new Vector2(
+                (layout.Size.X - line.Width * layout.FontSize) * _look.Alignment,
+                top + size * (TextLayout.LineHeight / 2 + BaselineDrop));
+            foreach (var character in characters[line.Start..line.End])
+            {
+                DrawCharacter(canvas, character, pen, character.Size * layout.FontSize, paint);
+                pen.X += character.Advance * layout.FontSize;
+            }
+
+            top += size * TextLayout.LineHeight;
+        }
+    }
+
+    private void DrawCharacter(SKCanvas canvas, TextCharacter character, Vector2 pen, float size, SKPaint paint)
+    {
+        var isFill = paint.Style == SKPaintStyle.Fill;
+        if (character.Sprite == null)
+        {
+            if (isFill)
+                paint.Color = character.Color ?? _look.Color;
+
+            canvas.DrawText(character.Value.ToString(), pen.X, pen.Y, SKTextAlign.Left, FontFace.Of(character.Bold).AtSize(size), paint);
+        }
+        else if (isFill && Sprite.Load(character.Sprite) is { } sprite)
+        {
+            var side = size * TextCharacter.SpriteSize;
+            var scale = side / MathF.Max(sprite.Size.X, sprite.Size.Y);
+            var box = Rect.Around(pen + new Vector2(side / 2, -size * BaselineDrop), sprite.Size * scale);
+            canvas.DrawImage(
+                sprite.Rasters.ImageFor(scale * _look.Scale), SKRect.Create(box.X, box.Y, box.Width, box.Height), DrawContext.Sampling);
+        }
+    }
+
+    /// <param name="Scale">Pixels of the bitmap to a pixel of the label.</param>
+    internal readonly record struct Look(float Scale, SKColor Color, float Outline, SKColor OutlineColor, float Alignment);
+}
