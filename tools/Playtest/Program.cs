@@ -5,5 +5,6 @@ using Gridwalker.Playtest;
 Content.Root = Repository.ContentFolder;
 
 var playtest = new RootCommand("Drives Gridwalker without a player: pictures, sounds, bots and measurements.");
+playtest.Subcommands.Add(new SheetsVerb());
 playtest.Subcommands.Add(new SoundsVerb());
 return playtest.Parse(args).Invoke();
