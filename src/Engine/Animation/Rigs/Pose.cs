@@ -42,11 +42,12 @@ internal sealed class Pose(RigData data)
         (_values[bone * Stride + (int)ClipProperty.X], _values[bone * Stride + (int)ClipProperty.Y]) = (position.X, position.Y);
 
     /// <summary>Hands transforms and opacity down from parents to children.</summary>
-    public void Finish()
+    public void Finish(float objectRotation)
     {
         foreach (var bone in data.ParentsFirst)
         {
-            var local = Matrix3x2.CreateScale(ScaleOf(bone)) * Matrix3x2.CreateRotation(float.DegreesToRadians(Get(bone, ClipProperty.Rotation)));
+            var rotation = Get(bone, ClipProperty.Rotation) - (data.Bones[bone].IsUpright ? objectRotation : 0f);
+            var local = Matrix3x2.CreateScale(ScaleOf(bone)) * Matrix3x2.CreateRotation(float.DegreesToRadians(rotation));
             local.Translation = new Vector2(Get(bone, ClipProperty.X), Get(bone, ClipProperty.Y));
             var opacity = Math.Clamp(Get(bone, ClipProperty.Alpha), 0f, 1f) * Get(bone, ClipProperty.Visible);
             var parent = data.Bones[bone].Parent;

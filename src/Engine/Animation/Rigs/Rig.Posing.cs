@@ -45,7 +45,7 @@ public sealed partial class Rig
                     _pose.Pin(_bonesInUse[i].Index, position);
             }
 
-            _pose.Finish();
+            _pose.Finish(Object.Rotation);
             return _pose;
         }
     }

@@ -85,7 +85,8 @@ internal sealed class RigData
             throw new FormatException($"two bones are named '{BoneNames[index]}'");
 
         var parent = (string?)bone["parent"] is { } parentName ? IndexOf(parentName) : -1;
-        return new BoneSetup(BoneNames[index], parent, FindSprite((string?)bone["sprite"]), (int?)bone["around"] ?? 1);
+        var sprite = FindSprite((string?)bone["sprite"]);
+        return new BoneSetup(BoneNames[index], parent, sprite, (int?)bone["around"] ?? 1, (bool?)bone["upright"] ?? false);
     }
 
     private void ReadAnimations(JObject animations)
