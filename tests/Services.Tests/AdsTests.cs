@@ -77,7 +77,8 @@ public class AdsTests
         Ads.StopBanner();
         game.Step();
 
-        Assert.Equal(["LoadBanner", "LoadBanner", "DisplayBanner", "LoadBanner", "DestroyBanner", "DestroyBanner"], game.Ads.Calls[1..]);
+        Assert.Equal(
+            ["LoadBanner", "LoadBanner", "DisplayBanner", "LoadBanner", "DestroyBanner", "DestroyBanner"], game.Ads.Calls[1..]);
     });
 
     [Fact]
@@ -95,7 +96,8 @@ public class AdsTests
         game.Ads.RaiseImpression(null);
         game.Ads.RaiseImpression(impression);
 
-        Assert.Equal(["Test", "Network", "Instance", "video", "USD", 0.5], Assert.Single(game.Analytics.Named("ad_impression")).Values);
+        Assert.Equal(
+            ["Test", "Network", "Instance", "video", "USD", 0.5], Assert.Single(game.Analytics.Named("ad_impression")).Values);
         Assert.Equal(["Could not resolve all analytics dependencies: Disabled"], game.Errors);
     });
 }

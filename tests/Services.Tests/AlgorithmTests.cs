@@ -26,7 +26,8 @@ public class AlgorithmTests
 
         var path = PathfindingAStar.GetPath(from, to, out var isEnd);
 
-        Assert.Equal((reached, route), (isEnd, string.Join(' ', path.Select(node => $"{node.Coordinates.X},{node.Coordinates.Y}"))));
+        Assert.Equal(
+            (reached, route), (isEnd, string.Join(' ', path.Select(node => $"{node.Coordinates.X},{node.Coordinates.Y}"))));
         Assert.Equal(path.Prepend(from), PathfindingAStar.GetPath(from, to, out _, addStartTile: true));
         Assert.Empty(PathfindingAStar.GetPath(from, from, out isEnd, addStartTile: true));
         Assert.True(isEnd);
@@ -42,7 +43,8 @@ public class AlgorithmTests
 
         public Vector2Int Coordinates => coordinates;
 
-        public List<IPathfindingNode> PathfindingNeighbors => [.. grid.Where(node => Vector2.Distance(node.Coordinates, coordinates) == 1)];
+        public List<IPathfindingNode> PathfindingNeighbors =>
+            [.. grid.Where(node => Vector2.Distance(node.Coordinates, coordinates) == 1)];
 
         public static List<Node> Grid(string map)
         {

@@ -69,7 +69,8 @@ public class SceneLoaderTests
     {
         StartInLobby();
         game.AllowsExceptions = trouble == "failing listener";
-        Stage.Define((int)Scenes.LoadingScene, "LoadingScene", () => trouble == "no curtain" ? [] : [new Curtain(trouble != "no clips")]);
+        Stage.Define(
+            (int)Scenes.LoadingScene, "LoadingScene", () => trouble == "no curtain" ? [] : [new Curtain(trouble != "no clips")]);
         if (trouble == "failing listener")
             SceneLoader.LoadingPercent += _ => throw new InvalidOperationException();
         if (trouble == "curtain replaced")

@@ -15,7 +15,8 @@ public class SoundTests
     [Fact]
     public void EveryIdentifierOfTheTableHasItsClip() => Framework.Run(game =>
     {
-        var sounds = typeof(Sounds).GetNestedTypes().SelectMany(group => group.GetProperties(BindingFlags.Public | BindingFlags.Static));
+        var sounds = typeof(Sounds).GetNestedTypes()
+            .SelectMany(group => group.GetProperties(BindingFlags.Public | BindingFlags.Static));
 
         Assert.All(sounds, sound => Assert.Equal(sound.Name, ((AudioClip)sound.GetValue(null)!).Name));
         Assert.Throws<KeyNotFoundException>(() => SoundsResourcesRuntime.Get("unknown"));
@@ -164,5 +165,6 @@ public class SoundTests
 
     /// <summary>The volume of each source that is playing the clip.</summary>
     private static List<double> Voices(AudioClip clip) =>
-        [.. Stage.FindAll<AudioSource>().Where(source => source.IsPlaying && source.Clip == clip).Select(source => Math.Round(source.Volume, 2))];
+        [.. Stage.FindAll<AudioSource>().Where(source => source.IsPlaying && source.Clip == clip)
+            .Select(source => Math.Round(source.Volume, 2))];
 }

@@ -91,7 +91,8 @@ public partial class ServiceAds : ICoreService
         if (impression != null)
         {
             FrameworkAnalytics.LogEventImpressionADSuccess(
-                App.Ads.PlatformName, impression.Network, impression.InstanceName, impression.AdUnit, "USD", (float)(impression.Revenue ?? 0));
+                App.Ads.PlatformName, impression.Network, impression.InstanceName, impression.AdUnit,
+                "USD", (float)(impression.Revenue ?? 0));
         }
     }
 

@@ -1,13 +1,16 @@
 namespace Velmora.Services;
 
-/// <summary>Finds a route over a grid. The estimate is the squared distance, so it prefers the direct way to the shortest.</summary>
+/// <summary>
+/// Finds a route over a grid. The estimate is the squared distance, so it prefers the direct way to the shortest.
+/// </summary>
 public static class PathfindingAStar
 {
     /// <summary>
     /// The route up to and including <paramref name="to"/>; empty when both ends are one node. When the target cannot be
     /// reached, <paramref name="IsEnd"/> is false and the route leads to the last node that was tried.
     /// </summary>
-    public static List<IPathfindingNode> GetPath(IPathfindingNode from, IPathfindingNode to, out bool IsEnd, bool addStartTile = false)
+    public static List<IPathfindingNode> GetPath(
+        IPathfindingNode from, IPathfindingNode to, out bool IsEnd, bool addStartTile = false)
     {
         var finalPath = new List<IPathfindingNode>();
         var last = Search(from, to);

@@ -20,5 +20,6 @@ public class FrameworkAnalytics : ICoreService
 
     public static void LogEventImpressionADSuccess(
         string adPlatform, string adSource, string adUnitName, string adFormat, string currency, float value) =>
-        _coreAnalytics.ForEach(sink => sink.LogEventImpressionADSuccess(adPlatform, adSource, adUnitName, adFormat, currency, value));
+        _coreAnalytics.ForEach(
+            sink => sink.LogEventImpressionADSuccess(adPlatform, adSource, adUnitName, adFormat, currency, value));
 }

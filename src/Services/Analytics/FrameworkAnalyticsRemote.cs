@@ -16,7 +16,8 @@ public class FrameworkAnalyticsRemote : IFrameworkAnalytics
     {
         double price = productPrice;
         Send("purchase",
-            ("currency", transactionCurrency), ("transaction_id", transactionId), ("value", price), ("price", price), ("item_id", productId));
+            ("currency", transactionCurrency), ("transaction_id", transactionId),
+            ("value", price), ("price", price), ("item_id", productId));
         Send("purchase_" + productId);
     }
 
@@ -24,7 +25,8 @@ public class FrameworkAnalyticsRemote : IFrameworkAnalytics
 
     public void LogEventTutorialComplete() => Send("tutorial_complete");
 
-    public void LogEventOpenScreen(string screenName) => Send("screen_view", ("screen_class", screenName), ("screen_name", screenName));
+    public void LogEventOpenScreen(string screenName) =>
+        Send("screen_view", ("screen_class", screenName), ("screen_name", screenName));
 
     public void LogEventImpressionADSuccess(
         string adPlatform, string adSource, string adUnitName, string adFormat, string currency, float value) =>

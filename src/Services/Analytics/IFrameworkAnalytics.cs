@@ -11,5 +11,6 @@ public interface IFrameworkAnalytics
 
     void LogEventOpenScreen(string screenName);
 
-    void LogEventImpressionADSuccess(string adPlatform, string adSource, string adUnitName, string adFormat, string currency, float value);
+    void LogEventImpressionADSuccess(
+        string adPlatform, string adSource, string adUnitName, string adFormat, string currency, float value);
 }

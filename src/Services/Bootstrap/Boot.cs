@@ -7,7 +7,9 @@ namespace Velmora.Services;
 /// <summary>The framework's start-up.</summary>
 public static class Boot
 {
-    /// <summary>Raised once, with every service registered. Test <see cref="Booted"/> first: a late listener is never called.</summary>
+    /// <summary>
+    /// Raised once, with every service registered. Test <see cref="Booted"/> first: a late listener is never called.
+    /// </summary>
     public static Action? OnInitialized;
 
     public static bool Booted { get; private set; }

@@ -19,10 +19,14 @@ public class PersistentRoot : SingletonDontDestroy<PersistentRoot>, IPersistentR
     public event Action? ApplicationQuit;
     public event Action<bool>? ApplicationPause;
 
-    /// <summary>Runs the action after so much scaled time, in a later frame even for zero, whatever scene is loaded by then.</summary>
+    /// <summary>
+    /// Runs the action after so much scaled time, in a later frame even for zero, whatever scene is loaded by then.
+    /// </summary>
     public static void Delay(Action action, float seconds) => Instance.Invoke(action, seconds);
 
-    /// <summary>The same for a screen or an actor: the action still runs if the owner is hidden, but not once it is destroyed.</summary>
+    /// <summary>
+    /// The same for a screen or an actor: the action still runs if the owner is hidden, but not once it is destroyed.
+    /// </summary>
     public static void Delay(Component owner, Action action, float seconds) => Delay(() =>
     {
         if (!owner.IsDestroyed)

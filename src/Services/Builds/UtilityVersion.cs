@@ -43,7 +43,9 @@ public class UtilityVersion : IEquatable<UtilityVersion>
 
     public static bool operator >(UtilityVersion? left, UtilityVersion? right) => Compare(left, right) > 0;
 
-    /// <summary>Takes the version from the file that the build wrote and reports its text; without the file, the application's.</summary>
+    /// <summary>
+    /// Takes the version from the file that the build wrote and reports its text; without the file, the application's.
+    /// </summary>
     public void LoadFromSave(Action<string>? callback) => LoadFrom(AppContext.BaseDirectory, callback);
 
     public bool Equals(UtilityVersion? other) => this == other;
@@ -59,7 +61,8 @@ public class UtilityVersion : IEquatable<UtilityVersion>
 
     private static int Compare(UtilityVersion? left, UtilityVersion? right) => Nullable.Compare(left?.Numbers, right?.Numbers);
 
-    private static int? ParseNumber(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
+    private static int? ParseNumber(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     private static UtilityVersion? Parse(Func<string> readText)
     {

@@ -8,7 +8,9 @@ public static class TypeExtensions
 
     public static T? To<T>(this object? obj) => obj.To(default(T));
 
-    /// <summary>Converts, or gives the default. Only something that is no number at all, asked for as an enumeration, throws.</summary>
+    /// <summary>
+    /// Converts, or gives the default. Only something that is no number at all, asked for as an enumeration, throws.
+    /// </summary>
     public static T To<T>(this object? obj, T defaultValue) => obj switch
     {
         null => defaultValue,

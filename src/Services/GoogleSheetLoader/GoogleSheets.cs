@@ -13,7 +13,8 @@ public class GoogleSheets
 
     public List<GoogleSheetPage> Pages = [];
 
-    public static GoogleSheets Instance => cachedInstance ??= DataAssets.Load<GoogleSheets>(nameof(GoogleSheets)) ?? CreateDefault();
+    public static GoogleSheets Instance =>
+        cachedInstance ??= DataAssets.Load<GoogleSheets>(nameof(GoogleSheets)) ?? CreateDefault();
 
     internal string AddressOf(GoogleSheetPage page) =>
         Host.TrimEnd('/') + string.Format(Template, Uri.EscapeDataString(page.SheetID), Uri.EscapeDataString(page.PageID));

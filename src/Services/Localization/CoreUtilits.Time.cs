@@ -4,7 +4,9 @@ namespace CORE;
 
 public static partial class CoreUtilits
 {
-    /// <summary>Writes seconds as "1d 2h 5m 3s". Parts that are zero are left out, so the text may end in a blank or be empty.</summary>
+    /// <summary>
+    /// Writes seconds as "1d 2h 5m 3s". Parts that are zero are left out, so the text may end in a blank or be empty.
+    /// </summary>
     public static string CovertTimeFromSecond(double time, bool useMS = false, TimeValuesString? stringval = null)
     {
         stringval ??= new TimeValuesString();

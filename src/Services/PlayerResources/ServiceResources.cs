@@ -73,7 +73,8 @@ public class ServiceResources : ICoreService
             OnValueChanged.SafeRaise(key, 0);
     }
 
-    public bool IsEnoughOnlyWatch(ResourceSet? nextLevelUpgrade) => nextLevelUpgrade is not null && Currency.IsEnough(nextLevelUpgrade);
+    public bool IsEnoughOnlyWatch(ResourceSet? nextLevelUpgrade) =>
+        nextLevelUpgrade is not null && Currency.IsEnough(nextLevelUpgrade);
 
     /// <summary>Also leaves the shortfall in <see cref="NotEnoughRss"/>.</summary>
     public bool IsEnoughWithPrepare(ResourceSet nextLevelUpgrade)

@@ -73,6 +73,7 @@ public class Audio
     {
         _delayedCall?.Kill();
         if (AudioSource is { Loop: false, Clip: { } clip })
-            _delayedCall = Tween.After(null, clip.Length - AudioSource.Position, () => Stop(force: true)).Then(complete).Unscaled().Essential();
+            _delayedCall = Tween.After(null, clip.Length - AudioSource.Position, () => Stop(force: true))
+                .Then(complete).Unscaled().Essential();
     }
 }

@@ -21,7 +21,8 @@ internal sealed class Fader(AudioSource source)
     {
         Cancel();
         if (seconds > 0)
-            return _fade = Tween.Value(null, () => Source.Volume, value => Source.Volume = value, volume, seconds).Essential().Then(then);
+            return _fade = Tween.Value(null, () => Source.Volume, value => Source.Volume = value, volume, seconds)
+                .Essential().Then(then);
 
         Source.Volume = volume;
         then?.Invoke();

@@ -20,7 +20,8 @@ public sealed partial class SoundManager
             PairOf(MusicType.Regular).Play(clip, loop, fadeIn, currentMusicFadeOut, blendType, complete);
     }
 
-    public static void PlayRandomMusic(bool loop, float fadeIn, float currentMusicFadeOut, BlendType blendType, params AudioClip[] audioClips) =>
+    public static void PlayRandomMusic(
+        bool loop, float fadeIn, float currentMusicFadeOut, BlendType blendType, params AudioClip[] audioClips) =>
         PlayMusic(audioClips.Next(), loop, fadeIn, currentMusicFadeOut, blendType);
 
     public static void PlayAmbient(

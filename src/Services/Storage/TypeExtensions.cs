@@ -8,6 +8,7 @@ public static class TypeExtensions
         bool IsForm(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == genericType;
 
         return givenType != null
-            && (IsForm(givenType) || givenType.GetInterfaces().Any(IsForm) || givenType.BaseType.IsAssignableToGenericType(genericType));
+            && (IsForm(givenType) || givenType.GetInterfaces().Any(IsForm)
+                || givenType.BaseType.IsAssignableToGenericType(genericType));
     }
 }

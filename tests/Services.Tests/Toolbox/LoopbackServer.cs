@@ -19,7 +19,10 @@ internal sealed class LoopbackServer : IDisposable
 
     public string Address => $"http://{_listener.LocalEndpoint}";
 
-    /// <summary>Answers the next request, lets the game take the answer in without game time passing, and gives the path asked for.</summary>
+    /// <summary>
+    /// Answers the next request, lets the game take the answer in without game time passing, and gives the path asked
+    /// for.
+    /// </summary>
     public string Answer(string status, string body, Func<bool> isTakenIn)
     {
         Assert.True(_listener.Server.Poll(Patience, SelectMode.SelectRead), "No request came");

@@ -14,7 +14,8 @@ public class VersionTests
     [Fact]
     public void TheFirstNumberThatDiffersDecides()
     {
-        static UtilityVersion?[] Ascending() => [null, new(1, 4, 2, 37), new(1, 4, 2, 38), new(1, 4, 3, 0), new(1, 10, 0, 0), new(2, 0, 0, 0)];
+        static UtilityVersion?[] Ascending() =>
+            [null, new(1, 4, 2, 37), new(1, 4, 2, 38), new(1, 4, 3, 0), new(1, 10, 0, 0), new(2, 0, 0, 0)];
 
         foreach (var (i, left) in Ascending().Index())
         {

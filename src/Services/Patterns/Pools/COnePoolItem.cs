@@ -13,5 +13,6 @@ public class COnePoolItem
     }
 
     /// <summary>Whether this is the name of the example or of a copy of it.</summary>
-    public bool CheckName(string name) => name.Replace(MPoolObject.CloneSuffix, "") == ObjectType.Replace(MPoolObject.CloneSuffix, "");
+    public bool CheckName(string name) =>
+        name.Replace(MPoolObject.CloneSuffix, "") == ObjectType.Replace(MPoolObject.CloneSuffix, "");
 }

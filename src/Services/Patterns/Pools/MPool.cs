@@ -50,7 +50,8 @@ public class MPool : IPool
         poolObject.AfterRelease();
     }
 
-    public void FreePull() => ListPullObjects?.FindAll(poolObject => poolObject.Used).ForEach(poolObject => poolObject.FreeObject());
+    public void FreePull() =>
+        ListPullObjects?.FindAll(poolObject => poolObject.Used).ForEach(poolObject => poolObject.FreeObject());
 
     public void ClearPull()
     {

@@ -6,5 +6,6 @@ internal static class DataAssets
     private static readonly string[] Folders = ["settings", "balance"];
 
     public static T? Load<T>(string name) where T : class =>
-        Folders.Select(folder => $"{folder}/{name}.json").FirstOrDefault(Content.Exists) is { } path ? Content.ReadJson<T>(path) : null;
+        Folders.Select(folder => $"{folder}/{name}.json")
+            .FirstOrDefault(Content.Exists) is { } path ? Content.ReadJson<T>(path) : null;
 }

@@ -1,6 +1,9 @@
 namespace Velmora.Services;
 
-/// <summary>On a retry two copies of a scene are loaded for a moment, and the new one must not bind to the old one's objects.</summary>
+/// <summary>
+/// On a retry two copies of a scene are loaded for a moment, and the new one must not bind to the old one's
+/// objects.
+/// </summary>
 internal static class SceneSingletons
 {
     /// <summary>The known component while it is good, else one found in the scenes, else none.</summary>

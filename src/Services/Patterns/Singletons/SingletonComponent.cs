@@ -5,7 +5,10 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
 {
     protected static T? _instance;
 
-    /// <summary>Logs an error and gives null when the scene lacks it. Where that can happen, as at teardown, ask <see cref="Exist"/>.</summary>
+    /// <summary>
+    /// Logs an error and gives null when the scene lacks it. Where that can happen, as at teardown, ask
+    /// <see cref="Exist"/>.
+    /// </summary>
     public static T Instance
     {
         get

@@ -39,7 +39,8 @@ public abstract class SingletonDontDestroy<T> : Component where T : SingletonDon
 
         _instance = Stage.Kept.Add(found[0]);
         if (found.Count > 1)
-            Log.Error(Tag + "Something went really wrong  - there should never be more than 1 singleton! Reopening the scene might fix it.");
+            Log.Error(
+                Tag + "Something went really wrong  - there should never be more than 1 singleton! Reopening the scene might fix it.");
         else
             Log.Info($"{Tag}Using _instance already created: {_instance.Object.Name}");
         return _instance;
@@ -51,7 +52,8 @@ public abstract class SingletonDontDestroy<T> : Component where T : SingletonDon
         var created = _instance = new T();
         created.Object.Name = "(singleton) " + name;
         Stage.Kept.Add(created);
-        Log.Info($"{Tag}An _instance of {name} is needed in the scene, so '{created.Object}' was created and kept across scene loads.");
+        Log.Info(
+            $"{Tag}An _instance of {name} is needed in the scene, so '{created.Object}' was created and kept across scene loads.");
         return created;
     }
 }

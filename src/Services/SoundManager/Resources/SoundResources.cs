@@ -1,6 +1,9 @@
 namespace Velmora.SoundManager;
 
-/// <summary>One file of content/sound-resources: a list of identifiers for each group. An identifier is also its clip's name.</summary>
+/// <summary>
+/// One file of content/sound-resources: a list of identifiers for each group. An identifier is also its clip's
+/// name.
+/// </summary>
 public class SoundResources
 {
     private const string Folder = "sound-resources";

@@ -3,7 +3,8 @@ namespace Velmora.Services.Storage.Example;
 /// <summary>A sample of the storage classes in use: loaded at once, loaded on first use, overridden and in a plain file.</summary>
 public class StorageExampleUsage : Component
 {
-    public readonly ExampleStorageWithOveride StoreClassAsStorage = new("StorageExampleUsage_StoreClassAsStorage", preloadData: false);
+    public readonly ExampleStorageWithOveride StoreClassAsStorage = new(
+        "StorageExampleUsage_StoreClassAsStorage", preloadData: false);
     public ExampleStorageWithOveride? StoreClassAsStorage1;
     public bool _once;
 

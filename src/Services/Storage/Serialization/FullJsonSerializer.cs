@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Velmora.Services.Storage;
 
-/// <summary>The form of every saved value. It is the library's default one: any setting added here changes the save format.</summary>
+/// <summary>
+/// The form of every saved value. It is the library's default one: any setting added here changes the save format.
+/// </summary>
 public class FullJsonSerializer : IJsonSerializer
 {
     public string SerializeToString(object? obj) => JsonConvert.SerializeObject(obj);
