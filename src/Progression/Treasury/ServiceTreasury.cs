@@ -14,6 +14,9 @@ public sealed class ServiceTreasury : ICoreService
 
     public ServiceTreasury()
     {
+        // Read once here so that a broken table stops the start, not the first chest.
+        _ = new BalanceResources();
+
         var timers = ServiceLocator.Get<ServiceCoreTimer>();
         var savedSilver = timers.Peek(SilverChestTimerKey);
         _timerSilver = savedSilver ?? timers.Push(SilverChestTimerKey, 0);

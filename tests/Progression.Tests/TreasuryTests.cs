@@ -1,0 +1,45 @@
+namespace DezeZudirov.Tests;
+
+public class TreasuryTests
+{
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(12, true)]
+    [InlineData(31 * 24, true)]
+    public void Four_free_silver_chests_come_a_quarter_hour_apart_and_again_on_a_new_day(int closedHours, bool isRefilled)
+    {
+        using var device = NewDevice();
+        device.Run(game =>
+        {
+            for (var left = 4; left > 0; left--)
+            {
+                Assert.Equal((true, left), (Treasury.CanOpenFreeSilverChest(), Treasury.LostChest));
+                Treasury.OpenSilverChest();
+                game.Skip(899);
+                Assert.False(Treasury.CanOpenFreeSilverChest());
+                Assert.Equal(1, Treasury.SilverNextOne.TotalSeconds, 0.1);
+                game.Skip(1);
+            }
+        });
+
+        device.Restart(TimeSpan.FromHours(closedHours), _ =>
+            Assert.Equal((isRefilled, isRefilled ? 4 : 0), (Treasury.CanOpenFreeSilverChest(), Treasury.LostChest)));
+    }
+
+    [Theory]
+    [InlineData(EResourceType.Coin, "Coin")]
+    [InlineData(EResourceType.CardUniversal, "CardsWenloke")]
+    public void A_chest_adds_up_its_draws(EResourceType entry, string paidAs) => Play(_ =>
+    {
+        var balance = new BalanceResources();
+        var chest = balance.Rewards[0];
+        chest.ChestRewards = 3;
+        chest.Rewards.Rewards =
+        [
+            new() { ResourceType = EResourceType.Gem, Min = 1, Max = 2, Probability = 0 },
+            new() { ResourceType = entry, Min = 10, Max = 11, Probability = 2 },
+        ];
+
+        Assert.Equal(new KeyValuePair<string, int>(paidAs, 30), Assert.Single(balance.GetChestReward(chest.ChestType)));
+    });
+}
