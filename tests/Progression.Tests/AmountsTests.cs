@@ -57,7 +57,8 @@ public class AmountsTests
     [InlineData("Coin 0", null)]
     public void A_shortfall_has_a_price_in_gems(string shortfall, int? gems)
     {
-        var missing = shortfall.Split(", ").Select(pair => pair.Split(' ')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        var missing = shortfall.Split(", ")
+            .Select(pair => pair.Split(' ')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
 
         var price = BalanceResources.CalculateGems(new ResourceSet(missing));
 

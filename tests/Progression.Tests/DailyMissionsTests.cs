@@ -9,7 +9,8 @@ public class DailyMissionsTests
     {
         for (var day = 0; day < 100; day++)
         {
-            var types = DailyMissionsSettings.Instance.GenerateMissions(1).Select(mission => mission.Model.MissionType).ToHashSet();
+            var types = DailyMissionsSettings.Instance.GenerateMissions(1)
+                .Select(mission => mission.Model.MissionType).ToHashSet();
 
             Assert.Equal(8, types.Count);
             Assert.Empty(types.Intersect([Spend_N_Energy, CompleteAllDailyMissions]));
@@ -20,7 +21,8 @@ public class DailyMissionsTests
     [InlineData(true, true, 1f, 13, 65)]
     [InlineData(true, false, 1.5f, 13, 75)]
     [InlineData(false, true, 1.5f, 10, 97)]
-    public void Targets_and_rewards_grow_with_the_player(bool scalesTarget, bool scalesReward, float difficult, int target, int reward) =>
+    public void Targets_and_rewards_grow_with_the_player(
+        bool scalesTarget, bool scalesReward, float difficult, int target, int reward) =>
         Headless.Run(_ =>
         {
             var settings = Newtonsoft.Json.JsonConvert.DeserializeObject<DailyMissionsSettings>(

@@ -25,7 +25,8 @@ internal static class MetaGame
 
     public static void Play(Action<GameDriver> play) => Headless.Run(Start, play);
 
-    public static StoryLevelModel LevelOf(EStory story, int number) => Stories.GetStory(story).Levels.First(level => level.Level == number);
+    public static StoryLevelModel LevelOf(EStory story, int number) =>
+        Stories.GetStory(story).Levels.First(level => level.Level == number);
 
     /// <summary>Lets the wall clock jump, as in a sleep of the machine, and gives the countdowns one frame to notice.</summary>
     public static void Skip(this GameDriver game, double seconds)

@@ -18,7 +18,8 @@ public class ShippedBalanceTests
         {
             var story = balance.GetStory(eStory)!;
             Assert.Equal(eStory, story.eStory);
-            Assert.Equal(Enumerable.Range(1, 9), balance.Parts.Where(part => part.eStory == eStory).Select(part => part.StoryPartID));
+            Assert.Equal(
+                Enumerable.Range(1, 9), balance.Parts.Where(part => part.eStory == eStory).Select(part => part.StoryPartID));
             Assert.Equal(Enumerable.Range(1, story.Chapters.Count), story.Chapters.Select(chapter => chapter.Chapter));
             var number = 0;
             foreach (var chapter in story.Chapters)
@@ -46,7 +47,8 @@ public class ShippedBalanceTests
                 .SelectMany(reward => reward.Rewards).Append(record.GemsForStoryPart))
             .Select(range => (range.ResourceType, range.Min, range.Max));
         var chests = new BalanceResources().Rewards;
-        var inChests = chests.SelectMany(chest => chest.Rewards.Rewards).Select(entry => (entry.ResourceType, entry.Min, entry.Max));
+        var inChests = chests.SelectMany(chest => chest.Rewards.Rewards)
+            .Select(entry => (entry.ResourceType, entry.Min, entry.Max));
         var missions = DailyMissionsSettings.Instance.AllRewards
             .Select(pair => (ResourceType: Enum.Parse<EResourceType>(pair.Key), Min: (int)pair.Value, Max: (int)pair.Value));
 

@@ -48,7 +48,8 @@ public class ShippedWordsTests
         }
     });
 
-    private static string[] Placeholders(string text) => [.. Regex.Matches(text, @"\{\d+\}").Select(match => match.Value).Order()];
+    private static string[] Placeholders(string text) =>
+        [.. Regex.Matches(text, @"\{\d+\}").Select(match => match.Value).Order()];
 
     private static List<string> ComposedTexts()
     {
@@ -63,9 +64,12 @@ public class ShippedWordsTests
             .. bossChapters.SelectMany(chapter => Enum.GetValues<EBossTextSayType>()
                 .Select(moment => UtilitsLanguage.BossText(chapter.Story.eStory, moment, chapter.Chapter))),
             .. Stories.Parts.Select(UtilitsLanguage.GetStoryPartText),
-            .. DailyMissionsSettings.Instance.MissionsModels.Select(model => UtilitsLanguage.GetMissionDesc(new() { Model = model })),
-            .. Enum.GetValues<EChestType>()[1..].Select(chest => UtilitsLanguage.GetChestName(chest) + UtilitsLanguage.GetChestDesc(chest)),
-            .. Enum.GetValues<EBossType>()[1..].Select(boss => UtilitsLanguage.GetLocalizedBossName(boss) + UtilitsLanguage.SetBossTip(boss)),
+            .. DailyMissionsSettings.Instance.MissionsModels
+                .Select(model => UtilitsLanguage.GetMissionDesc(new() { Model = model })),
+            .. Enum.GetValues<EChestType>()[1..]
+                .Select(chest => UtilitsLanguage.GetChestName(chest) + UtilitsLanguage.GetChestDesc(chest)),
+            .. Enum.GetValues<EBossType>()[1..]
+                .Select(boss => UtilitsLanguage.GetLocalizedBossName(boss) + UtilitsLanguage.SetBossTip(boss)),
             .. Enum.GetValues<EGhostType>()[1..].Select(UtilitsLanguage.SetGhostTip),
             .. Enumerable.Range(0, 10).Select(UtilitsLanguage.GridwalkerLogicText),
             UtilitsLanguage.GetLocalizedCharacterName(EHero.Wenloke),

@@ -53,7 +53,8 @@ public class StoriesTests
     public void The_story_part_slot_pays_the_part_or_gems(float chance, bool alreadyHeld, string expected)
     {
         using var device = EditableContent.NewDevice();
-        device.Edit("balance/Locations/Location_0", story => story["Chapters"]![0]!["StoryLevels"]![0]!["StoryPartDropPercent"] = chance);
+        device.Edit("balance/Locations/Location_0", story =>
+            story["Chapters"]![0]!["StoryLevels"]![0]!["StoryPartDropPercent"] = chance);
         device.Run(_ =>
         {
             var level = LevelOf(HowToStory, 1);

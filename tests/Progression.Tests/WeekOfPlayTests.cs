@@ -40,7 +40,8 @@ public class WeekOfPlayTests
                 Assert.Equal(19 * 60, Kestie.Skill.LostRecoveryTime, 0.1);
 
                 game.Skip(20 * 60);
-                Assert.Equal((16, true, true), (Energy.CurrentEnergy, Kestie.Skill.IsActivated, Treasury.CanOpenFreeSilverChest()));
+                Assert.Equal(
+                    (16, true, true), (Energy.CurrentEnergy, Kestie.Skill.IsActivated, Treasury.CanOpenFreeSilverChest()));
                 Kestie.Skill.UseSkill();
             });
         }

@@ -6,7 +6,9 @@ public sealed class ServiceAngel : ICoreService
 
     public IReadOnlyList<PerkBalanceModel> Records => _balance.Perks;
 
-    /// <summary>Coins and gems grow with the selected level's difficulty, truncated; other perks are as the table has them.</summary>
+    /// <summary>
+    /// Coins and gems grow with the selected level's difficulty, truncated; other perks are as the table has them.
+    /// </summary>
     public PerkModel CreatePerk(EPerkType perkType)
     {
         var record = Records.First(perk => perk.PerkType == perkType);

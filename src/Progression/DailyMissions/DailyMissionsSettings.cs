@@ -55,7 +55,8 @@ public sealed partial class DailyMissionsSettings : AssetSingleton<DailyMissions
         !template.MissionType.Equals(DailyMissionType.CompleteAllDailyMissions)
         && !template.MissionType.Equals(DailyMissionType.Spend_N_Energy);
 
-    private static DailyMissionController Create(DailyMissionModel template, List<ResourcePairFloat> rewards, float multiplication)
+    private static DailyMissionController Create(
+        DailyMissionModel template, List<ResourcePairFloat> rewards, float multiplication)
     {
         var reward = rewards[Chance.Range(0, rewards.Count)];
         var factor = template.MultiplicationReward ? multiplication : 1;

@@ -1,6 +1,8 @@
 namespace DezeZudirov;
 
-/// <summary>The player's heroes and their upgrades. Callers check the caps and the wallet first; nothing is refused here.</summary>
+/// <summary>
+/// The player's heroes and their upgrades. Callers check the caps and the wallet first; nothing is refused here.
+/// </summary>
 public sealed class ServiceHeroes : ICoreService
 {
     private readonly BalanceHeroes _balance = new();

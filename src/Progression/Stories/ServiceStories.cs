@@ -29,7 +29,8 @@ public sealed partial class ServiceStories : ICoreService
     /// <summary>Stories unlocked and not yet announced to the player.</summary>
     public List<EStory> NotificationStoriesToOpen => _progress.NotificationUnlockStory.Value;
 
-    public bool IsForestUnlock => GetStory(EStory.MistyForest).ProgressStory is EProgressStory.InProgress or EProgressStory.Complete;
+    public bool IsForestUnlock =>
+        GetStory(EStory.MistyForest).ProgressStory is EProgressStory.InProgress or EProgressStory.Complete;
 
     /// <summary>Stars earned in all stories.</summary>
     public int TotalStars => _progress.StoriesProgress.Value

@@ -57,7 +57,8 @@ internal sealed partial class ProgressionStories
     public void DoOneTimeReward(StoryLevelModel level) =>
         Change(level, stored => stored.ProgressRewards.OneTimeRewardReceived = true);
 
-    public void MarkGemsReceived(StoryLevelModel level) => Change(level, stored => stored.ProgressRewards.GemsFromStoryPart = true);
+    public void MarkGemsReceived(StoryLevelModel level) =>
+        Change(level, stored => stored.ProgressRewards.GemsFromStoryPart = true);
 
     private void Change(StoryLevelModel level, Action<ProgressStoryLevelModel> change)
     {
@@ -71,7 +72,8 @@ internal sealed partial class ProgressionStories
     private ProgressStoryChapterModel? FindChapter(EStory story, int number) =>
         FindStory(story)?.Chapters.Find(stored => stored.Chapter == number);
 
-    private ProgressStoryChapterModel? GetChapter(StoryChapterModel chapter) => FindChapter(chapter.Story.eStory, chapter.Chapter);
+    private ProgressStoryChapterModel? GetChapter(StoryChapterModel chapter) =>
+        FindChapter(chapter.Story.eStory, chapter.Chapter);
 
     private ProgressStoryLevelModel? GetLevel(StoryLevelModel level) =>
         GetChapter(level.StoryChapter)?.StoryLevels.Find(stored => stored.Level == level.Level);
