@@ -103,8 +103,8 @@ public class DailyMissionsTests
             Daily.OnResetAction += () => resets.Add(Time.Now.Day);
             Daily.FinishAllMissions();
 
-            game.Clock.Advance(TimeSpan.FromSeconds(secondsToMidnight - 5));
-            game.Wait(10);
+            game.Clock.Advance(TimeSpan.FromSeconds(Math.Max(0, secondsToMidnight - 10)));
+            game.Wait(15);
 
             Assert.Equal([tomorrow], resets);
             Assert.All(Daily.Missions, mission => Assert.Equal(0, mission.CurrentVal));

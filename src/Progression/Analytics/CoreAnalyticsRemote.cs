@@ -68,7 +68,7 @@ public sealed class CoreAnalyticsRemote : ICoreAnalytics
 
     public void LogEventWinAds() => Send("win_ads");
 
-    // Neither end of a play session is an event of its own.
+    // Starting and quitting the game are not events of their own.
     public void LogEventSessionStart()
     {
     }
