@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Velmora.Engine;
 
 /// <summary>A sprite stretched over its rectangle; a sliced sprite keeps its borders. It starts at the sprite's own size.</summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, ISpriteHolder
 {
     private bool _isSolid;
     private SKPath? _wedge;
