@@ -4,6 +4,9 @@ namespace Gridwalker.Harness;
 
 public sealed partial class GameDriver
 {
+    /// <summary>What the labels on the screen say, back to front, whether or not something is drawn over them.</summary>
+    public List<string> Texts => [.. VisibleLabels().Select(label => label.Text)];
+
     /// <summary>Whether such a component is on an active object.</summary>
     public bool Shows<T>() where T : class => Stage.Find<T>() != null;
 
@@ -19,6 +22,25 @@ public sealed partial class GameDriver
     {
         WaitUntil(Shows<T>, limit, typeof(T).Name);
         return Find<T>();
+    }
+
+    /// <summary>The labels that are neither empty, faded out, scaled to nothing nor off the screen.</summary>
+    public List<Label> VisibleLabels()
+    {
+        const float faintest = 0.05f;
+
+        var items = new DrawList();
+        items.Collect();
+        List<Label> visible = [];
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Renderer is Label { Text.Length: > 0 } label && item.Alpha * label.Alpha >= faintest
+                && label.TextRect.Transformed(item.ToScreen).Intersection(item.Clip) is { Width: > 0, Height: > 0 })
+                visible.Add(label);
+        }
+
+        return visible;
     }
 
     /// <summary>Where a point of the world lies on the screen.</summary>
@@ -72,6 +94,7 @@ public sealed partial class GameDriver
     private DriverException Failure(string problem) => new($"""
         {problem}
         At {Time.UnscaledElapsed:0.00} s, in the scenes: {string.Join(", ", Stage.Scenes)}
+        On the screen: {string.Join(" | ", Texts)}
         Last errors: {string.Join(" | ", Errors.TakeLast(3))}
         """);
 }

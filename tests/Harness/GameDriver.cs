@@ -22,7 +22,7 @@ public sealed partial class GameDriver
         Time.Clock = Clock;
         Chance.Seed(device.Seed);
         App.Device = device;
-        App.Preferences = new TestPreferences(device.SavedPreferences);
+        App.Preferences = new TestPreferences(device);
         App.Ads = Ads;
         App.Analytics = Analytics;
         App.Links = Links;

@@ -6,5 +6,6 @@ Content.Root = Repository.ContentFolder;
 
 var playtest = new RootCommand("Drives Gridwalker without a player: pictures, sounds, bots and measurements.");
 playtest.Subcommands.Add(new SheetsVerb());
+playtest.Subcommands.Add(new ShotsVerb());
 playtest.Subcommands.Add(new SoundsVerb());
 return playtest.Parse(args).Invoke();

@@ -12,7 +12,7 @@ public abstract class Collider : Component
     /// <summary>This solid collider has begun to overlap another.</summary>
     public event Action<Collider>? CollisionEntered;
 
-    /// <summary>The pointer went down inside the area, whatever interface lies over it.</summary>
+    /// <summary>The pointer went down inside the area, and no button or panel stopped it.</summary>
     public event Action? Pressed;
 
     public bool IsTrigger { get; init; }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Xml;
+using SkiaSharp;
 
 namespace Velmora.Engine;
 
@@ -61,6 +62,9 @@ public sealed class Sprite
 
         return sprite;
     }
+
+    /// <summary>A new bitmap of that width, for use outside a frame. The caller disposes it.</summary>
+    public SKImage Rasterise(int width) => Rasters.Rasterise(width / Size.X);
 
     public override string ToString() => Path;
 

@@ -118,7 +118,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     private Task<SKImage> Rasterise(float scale, bool inBackground) =>
         inBackground ? Task.Run(() => Rasterise(scale)) : Task.FromResult(Rasterise(scale));
 
-    private SKImage Rasterise(float scale)
+    public SKImage Rasterise(float scale)
     {
         var pixels = size * MathF.Min(scale, LongestSide / MathF.Max(size.X, size.Y));
         var info = new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), SKImageInfo.PlatformColorType, SKAlphaType.Premul);

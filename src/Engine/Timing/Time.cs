@@ -21,6 +21,9 @@ public static class Time
     /// <summary>How fast scaled time runs. Every scene starts at 1.</summary>
     public static float Scale { get; set; } = 1f;
 
+    /// <summary>Stops scaled time without touching the game's own <see cref="Scale"/>, while the host shows something over it.</summary>
+    public static bool IsHeld { get; set; }
+
     public static float Delta { get; private set; }
 
     public static float UnscaledDelta { get; private set; }
@@ -39,7 +42,7 @@ public static class Time
     {
         Frame++;
         UnscaledDelta = Math.Clamp(seconds, 0f, MaxDelta);
-        Delta = UnscaledDelta * Scale;
+        Delta = IsHeld ? 0f : UnscaledDelta * Scale;
         UnscaledElapsed += UnscaledDelta;
         Elapsed += Delta;
     }

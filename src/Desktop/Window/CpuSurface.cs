@@ -1,0 +1,43 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Gridwalker.Desktop;
+
+/// <summary>Draws without GL, into memory that is then copied to the window in whatever format that has.</summary>
+internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
+{
+    private SDL_Surface* _pixels;
+    private SKSurface? _surface;
+
+    public SKCanvas? Begin(SKSizeI size)
+    {
+        if (_pixels == null || _pixels->w != size.Width || _pixels->h != size.Height)
+        {
+            Dispose();
+            _pixels = SDL_CreateSurface(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+            if (_pixels == null)
+                return null;
+
+            var format = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            _surface = SKSurface.Create(format, _pixels->pixels, _pixels->pitch);
+        }
+
+        return _surface?.Canvas;
+    }
+
+    public void Present()
+    {
+        var target = SDL_GetWindowSurface(window);
+        if (target != null && SDL_BlitSurface(_pixels, null, target, null))
+            SDL_UpdateWindowSurface(window);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _surface = null;
+        SDL_DestroySurface(_pixels);
+        _pixels = null;
+    }
+}

@@ -1,0 +1,77 @@
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Gridwalker.Desktop;
+
+// SDL reports a touch as the left mouse button, so the mouse's events serve both.
+public sealed unsafe partial class GameWindow
+{
+    private const int LongestWaitMilliseconds = 200;
+
+    private readonly Finger _finger = new(Input.Queue);
+
+    public Action OnBack { get; set; } = Input.QueueBack;
+
+    public bool IsClosed { get; private set; }
+
+    public bool IsMinimised { get; private set; }
+
+    public bool HasLostFocus { get; private set; }
+
+    /// <summary>Takes in everything that has happened since the last call.</summary>
+    public void ReadEvents()
+    {
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
+            Handle(happened);
+
+        // Both do nothing when there is nothing to change.
+        _ = App.SleepTimeout == App.SystemSleepTimeout ? SDL_EnableScreenSaver() : SDL_DisableScreenSaver();
+    }
+
+    /// <summary>Sleeps until something happens, but not so long that a signal to quit would go unanswered.</summary>
+    public void WaitForEvents() => SDL_WaitEventTimeout(null, LongestWaitMilliseconds);
+
+    private void Handle(in SDL_Event happened)
+    {
+        switch (happened.Type)
+        {
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                _finger.Press(_letterbox.ToScreen(happened.button.x, happened.button.y));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                _finger.Release(_letterbox.ToScreen(happened.button.x, happened.button.y));
+                break;
+            case SDL_EVENT_MOUSE_MOTION:
+                var isHeld = (happened.motion.state & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0;
+                _finger.Move(_letterbox.ToScreen(happened.motion.x, happened.motion.y), isHeld);
+                break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                var point = _letterbox.ToScreen(happened.wheel.mouse_x, happened.wheel.mouse_y);
+                Input.Queue(new PointerInput(PointerPhase.Wheel, point, happened.wheel.y));
+                break;
+            case SDL_EVENT_KEY_DOWN when happened.key.key == SDL_Keycode.SDLK_ESCAPE && !happened.key.repeat:
+                OnBack();
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_FOCUS_GAINED:
+                HasLostFocus = happened.Type == SDL_EVENT_WINDOW_FOCUS_LOST;
+                if (HasLostFocus)
+                    _finger.Cancel();
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED:
+                IsMinimised = true;
+                _finger.Cancel();
+                break;
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                IsMinimised = false;
+                break;
+            case SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                Measure();
+                break;
+            case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                IsClosed = true;
+                break;
+        }
+    }
+}

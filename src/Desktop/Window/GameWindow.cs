@@ -1,0 +1,108 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Gridwalker.Desktop;
+
+/// <summary>The window: it shows the engine's frames and queues what the player does as the engine's input.</summary>
+public sealed unsafe partial class GameWindow : IDisposable
+{
+    private const float ShareOfMonitor = 0.9f;
+    private const int IconSide = 128;
+
+    private static readonly SKColor Bars = new(0x0b, 0x09, 0x1c);
+
+    private readonly SDL_Window* _window;
+    private readonly IWindowSurface _surface;
+    private Letterbox _letterbox;
+
+    /// <param name="size">By default, as tall as suits the monitor.</param>
+    /// <exception cref="StartupException">There is no display.</exception>
+    public GameWindow(Vector2Int? size = null)
+    {
+        StartVideo();
+        var wanted = size ?? SizeForMonitor();
+
+        GlSurface.RequestFormat();
+        _window = Create(wanted, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (_window != null && GlSurface.TryCreate(_window) is { } gl)
+        {
+            _surface = gl;
+            Log.Info("Drawing with GL");
+        }
+        else
+        {
+            Log.Warning($"Drawing with CPU, because there is no GL: {SDL_GetError()}");
+            SDL_DestroyWindow(_window);
+            _window = Create(wanted, default);
+            _surface = _window != null ? new CpuSurface(_window) : throw new StartupException($"no window: {SDL_GetError()}");
+        }
+
+        SetIcon();
+        SDL_ShowWindow(_window);
+        Measure();
+        FrameRenderer.WorkAhead(_letterbox.Scale);
+    }
+
+    public bool UsesGl => _surface is GlSurface;
+
+    public void Draw()
+    {
+        if (_surface.Begin(_letterbox.Pixels) is not { } canvas)
+            return;
+
+        if (_letterbox.Viewport.Size != _letterbox.Pixels)
+            canvas.Clear(Bars);
+        FrameRenderer.Draw(canvas, _letterbox.Viewport);
+        _surface.Present();
+    }
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata("Gridwalker", App.Version, App.Identifier);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // Without a display SDL settles for a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new StartupException("there is no display to open a window on (xvfb-run provides a virtual one)");
+    }
+
+    private static Vector2Int SizeForMonitor()
+    {
+        SDL_Rect usable;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
+            ? ShareOfMonitor * MathF.Min(usable.h, usable.w * Screen.Height / Screen.Width)
+            : Screen.Height / 2f;
+        return new Vector2Int((int)MathF.Round(height * Screen.Width / Screen.Height), (int)height);
+    }
+
+    private static SDL_Window* Create(Vector2Int size, SDL_WindowFlags flags) => SDL_CreateWindow(
+        "Gridwalker", size.X, size.Y,
+        flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+
+    private void SetIcon()
+    {
+        using var icon = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var drawn = Sprite.Load("AppIcon")?.Rasterise(IconSide) ?? throw new ContentException("content/art/AppIcon.svg is missing");
+        drawn.ReadPixels(icon.PeekPixels());
+        var pixels = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        SDL_SetWindowIcon(_window, pixels);
+        SDL_DestroySurface(pixels);
+    }
+
+    private void Measure()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        _letterbox = new Letterbox(new SKSizeI(width, height), SDL_GetWindowPixelDensity(_window));
+    }
+}
