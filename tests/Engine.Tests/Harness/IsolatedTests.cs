@@ -3,7 +3,7 @@ using System.Runtime.Loader;
 using Gridwalker.Harness;
 using Newtonsoft.Json;
 
-namespace Engine.Tests;
+namespace Velmora.Engine.Tests;
 
 public class IsolatedTests
 {

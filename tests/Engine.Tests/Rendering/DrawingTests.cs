@@ -1,0 +1,115 @@
+using Gridwalker.Harness;
+using SkiaSharp;
+
+namespace Velmora.Engine.Tests;
+
+public class DrawingTests
+{
+    private static readonly Vector2 Middle = Screen.Size / 2f;
+
+    [Theory]
+    [InlineData("_GrayscaleAmount", 1f, 0xff4d4d4d)]
+    [InlineData("_Blend", 0f, 0xff2a2b3a)]
+    [InlineData("_FillPhase", 0.6f, 0xffff9999)]
+    [InlineData("_Color", 0.4f, 0xff660000)]
+    public void A_material_changes_the_colour(string parameter, float value, uint expected) => Draw(game =>
+    {
+        var material = new Material();
+        Stage.Spawn(new SpriteRenderer("Flag") { Material = material });
+        var redHalf = Middle - new Vector2(50, 0);
+        Assert.Equal(SKColors.Red, game.PixelAt(redHalf));
+
+        material.SetVector(parameter, new Vector4(value, 1, 1, 1));
+
+        var (wanted, drawn) = (new SKColor(expected), game.PixelAt(redHalf));
+        Assert.True(Distance(wanted, drawn) <= 6, $"{drawn} was drawn in place of {wanted}");
+    });
+
+    [Fact]
+    public void A_material_tiles_drifts_and_sways_the_picture() => Draw(game =>
+    {
+        var flag = Stage.Spawn(new SpriteRenderer("Flag"));
+        var justRightOfTheSeam = Middle + new Vector2(10, 80);
+        Assert.Equal(SKColors.Blue, game.PixelAt(justRightOfTheSeam));
+
+        flag.Material = new Material().SetTiling(new Vector2(2, 1));
+        Assert.Equal(SKColors.Red, game.PixelAt(justRightOfTheSeam));
+
+        flag.Material = new Material().SetVector("_LerpV2", Vector4.UnitX).SetFloat(Material.DriftReach, 0.5f);
+        Assert.Equal(SKColors.Blue, game.PixelAt(justRightOfTheSeam));
+        flag.Material.SetFloat("_time", 2f);
+        Assert.Equal(SKColors.Red, game.PixelAt(justRightOfTheSeam));
+
+        flag.Material = new Material().SetFloat(Material.Sway, 0.3f);
+        game.Wait(1.5f);
+        Assert.Equal(SKColors.Red, game.PixelAt(justRightOfTheSeam));
+        Assert.Equal(SKColors.Blue, game.PixelAt(Middle - new Vector2(10, 80)));
+    });
+
+    [Fact]
+    public void Layers_come_before_orders_and_orders_before_the_tree() => Draw(game =>
+    {
+        var camera = Stage.Spawn(new Camera());
+        SpriteRenderer InWorld(SortingLayer layer, int order) => new("White") { SortingLayer = layer, SortingOrder = order };
+        Image OnCanvas(Canvas canvas) => canvas.Object.Add(new Image("White"));
+        Renderer[] frontToBack =
+        [
+            OnCanvas(new Canvas()), InWorld(SortingLayer.OVERUI, -5), OnCanvas(new Canvas(camera, 1)), OnCanvas(new Canvas(camera)),
+            InWorld(SortingLayer.Default, int.MaxValue), InWorld(SortingLayer.Default, 0), InWorld(SortingLayer.Default, -30000),
+        ];
+        foreach (var renderer in frontToBack)
+            Stage.Spawn(renderer.Object.Parent ?? renderer.Object);
+
+        foreach (var renderer in frontToBack)
+        {
+            renderer.Color = Color.Red;
+            Assert.Equal(SKColors.Red, game.PixelAt(Middle));
+            renderer.Object.Destroy();
+            Assert.NotEqual(SKColors.Red, game.PixelAt(Middle));
+        }
+    });
+
+    [Fact]
+    public void The_world_and_a_canvas_in_the_cameras_space_share_their_positions() => Draw(game =>
+    {
+        var camera = Stage.Spawn(new Camera().At(4, 4));
+        var onBoard = Stage.Spawn(new SpriteRenderer("Flag").At(6, 1));
+        var icon = Stage.Spawn(new Canvas(camera)).Object.Add(new Image("White").Sized(20, 20));
+        game.Step();
+
+        icon.Object.Position = onBoard.Object.Position;
+
+        Assert.Equal(SKColors.White, game.PixelAt(new Vector2(740, 660)));
+        Assert.Equal(SKColors.Blue, game.PixelAt(new Vector2(835, 755)));
+        Assert.NotEqual(SKColors.Blue, game.PixelAt(new Vector2(845, 755)));
+    });
+
+    [Theory]
+    [InlineData("<svg")]
+    [InlineData("""<svg xmlns="http://www.w3.org/2000/svg"/>""")]
+    [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><g></svg>""")]
+    public void A_broken_picture_is_reported_by_its_file(string svg)
+    {
+        using var device = ScratchContent.DeviceWith(("art/Torn.svg", svg));
+
+        var error = Record.Exception(() => device.Run(game =>
+        {
+            Stage.Spawn(new SpriteRenderer("Torn"));
+            game.PixelAt(Middle);
+        }));
+
+        Assert.StartsWith("content/art/Torn.svg is broken", error?.Message);
+    }
+
+    private static int Distance(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+
+    private static void Draw(Action<GameDriver> play)
+    {
+        static string Svg(string shapes) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200">{shapes}</svg>""";
+
+        using var device = ScratchContent.DeviceWith(
+            ("art/Flag.svg", Svg("""<rect width="200" height="200" fill="#00f"/><rect width="100" height="200" fill="#f00"/>""")),
+            ("art/White.svg", Svg("""<rect width="200" height="200" fill="#fff"/>""")));
+        device.Run(play);
+    }
+}
