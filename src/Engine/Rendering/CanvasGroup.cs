@@ -7,4 +7,7 @@ public sealed class CanvasGroup : Component
 
     /// <summary>When false the pointer passes through.</summary>
     public bool BlocksPointer { get; set; } = true;
+
+    /// <summary>When false the pointer is still stopped, but no handler hears of it.</summary>
+    public bool Interactable { get; set; } = true;
 }

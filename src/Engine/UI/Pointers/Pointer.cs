@@ -119,15 +119,19 @@ public static class Pointer
 
     private static Component? HandlerOf<T>(SceneObject? target)
     {
+        Component? nearest = null;
         for (; target != null; target = target.Parent)
         {
             for (var i = 0; i < target.Components.Count; i++)
             {
+                if (target.Components[i] is CanvasGroup { Enabled: true, Interactable: false })
+                    return null;
+
                 if (target.Components[i] is { IsRunning: true } component and T)
-                    return component;
+                    nearest ??= component;
             }
         }
 
-        return null;
+        return nearest;
     }
 }

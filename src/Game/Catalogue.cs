@@ -1,0 +1,31 @@
+using CORE;
+using DezeZudirov.UIScripts.Base;
+using Velmora.UIBase;
+
+namespace Gridwalker;
+
+/// <summary>Everything that the game can load by name or number.</summary>
+internal static class Catalogue
+{
+    public static void RegisterTemplates()
+    {
+        ViewTemplates.Register();
+    }
+
+    public static void DefineScenes()
+    {
+        Define(Scenes.Balance, () => [new ServiceUI(), new BalanceSceneController()]);
+
+        Define(Scenes.PreLoader, () => []);
+
+        Define(Scenes.MainMenu, () => []);
+
+        Define(Scenes.GameLevel, () => []);
+
+        Define(Scenes.LoadingScene, () => [new LoadingScreen()]);
+
+        Define(Scenes.FTUE, () => []);
+    }
+
+    private static void Define(Scenes scene, Func<SceneObject[]> build) => Stage.Define((int)scene, scene.ToString(), build);
+}

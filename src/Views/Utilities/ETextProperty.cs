@@ -1,0 +1,9 @@
+namespace CORE.Utility;
+
+public enum ETextProperty
+{
+    None,
+    Upper,
+    Lower,
+    Trim,
+}

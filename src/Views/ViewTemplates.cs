@@ -1,0 +1,15 @@
+namespace DezeZudirov.UIScripts.Base;
+
+public static class ViewTemplates
+{
+    public static void Register()
+    {
+        Templates.Register(nameof(ServiceUI), () => new ServiceUI());
+        Templates.Register(nameof(UIBasePopup), FrameworkLooks.MessagePopup);
+        Templates.Register(nameof(UIPrivacyPopup), FrameworkLooks.PrivacyPopup);
+        Templates.Register(nameof(UITrackingTransparencyPopup), FrameworkLooks.TrackingPopup);
+        Templates.Register(nameof(UILoading), FrameworkLooks.Loading);
+        Templates.Register(FTUEHand.WorldTemplate, () => new FTUEHand());
+        Templates.Register(FTUEHand.CanvasTemplate, () => new FTUEHand());
+    }
+}
