@@ -114,7 +114,7 @@ public abstract class Component
 
     internal void StartOnce()
     {
-        if (HasStarted || !IsRunning)
+        if (HasStarted || !IsRunning || IsDestroyed)
             return;
 
         HasStarted = true;

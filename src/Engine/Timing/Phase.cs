@@ -25,7 +25,7 @@ internal sealed class Phase(string callbackName, Action<Component> callback, boo
         for (var i = 0; i < _components.Count; i++)
         {
             var component = _components[i];
-            if (!component.IsRunning)
+            if (!component.IsRunning || component.IsDestroyed)
             {
                 _listed.Remove(component);
                 continue;
