@@ -9,6 +9,8 @@ public static class ViewTemplates
         Templates.Register(nameof(UIPrivacyPopup), FrameworkLooks.PrivacyPopup);
         Templates.Register(nameof(UITrackingTransparencyPopup), FrameworkLooks.TrackingPopup);
         Templates.Register(nameof(UILoading), FrameworkLooks.Loading);
+        Templates.Register(nameof(UIOpenRewardScreen), () => new UIOpenRewardScreen());
+        UIWinScreenStoryPart.RegisterTemplates();
         Templates.Register(FTUEHand.WorldTemplate, () => new FTUEHand());
         Templates.Register(FTUEHand.CanvasTemplate, () => new FTUEHand());
     }

@@ -1,0 +1,6 @@
+namespace DezeZudirov.UIScripts.Base;
+
+public enum ERewardType
+{
+    Gift = 100,
+}
