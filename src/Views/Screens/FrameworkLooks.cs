@@ -5,6 +5,7 @@ internal static class FrameworkLooks
 {
     private const float LinkWidth = 380f;
     private const float AcceptWidth = 520f;
+    private const float LogoRise = 500f;
     private const int LoadingDots = 6;
     private const float LoadingRadius = 90f;
 
@@ -20,13 +21,16 @@ internal static class FrameworkLooks
     public static UIPrivacyPopup PrivacyPopup()
     {
         var popup = new UIPrivacyPopup();
-        popup.Object.Add(Kit.Backdrop());
-        Kit.Popup(popup, Kit.Term("Popups/privacy_title"), onClose: null,
+        var panel = Kit.Popup(popup, Kit.Term("Popups/privacy_title"), onClose: null,
             Emblem("Curtain/Lantern"),
             Kit.Paragraph("Popups/privacy_text"),
             Kit.Row(Link("Popups/privacy_terms", popup.UIClickTerms), Link("Popups/privacy_policy", popup.UIClickPrivacy)),
             Kit.Divider(),
             Kit.Button("Popups/privacy_accept", popup.UIAccept).Named("Accept").Sized(AcceptWidth, Theme.ButtonHeight));
+
+        // The first scene has nothing behind the popup to dim.
+        popup.Object.Add(Kit.Backdrop()).Object.SiblingIndex = panel.Object.SiblingIndex;
+        panel.At(0f, -140f).With(new Image("Title/Logo").Anchored(Anchor.Top, 0f, LogoRise).Floating());
         return popup;
     }
 
@@ -58,7 +62,7 @@ internal static class FrameworkLooks
         .With(Kit.Glow(Theme.Gold.WithAlpha(0.5f), 520f), Kit.Icon(sprite, 280f));
 
     private static Button Link(string term, Action onClick) =>
-        Kit.Button(Kit.Term(term, Theme.Small), onClick, ButtonColor.Violet).Sized(LinkWidth, Theme.ButtonHeight);
+        Kit.Button(Kit.Term(term), onClick, ButtonColor.Violet).Sized(LinkWidth, Theme.ButtonHeight);
 
     /// <summary>For a screen that is spawned without a parent.</summary>
     private static T OnOwnCanvas<T>(T screen) where T : UIBaseScreen =>

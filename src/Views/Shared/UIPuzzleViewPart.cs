@@ -14,7 +14,7 @@ public sealed class UIPuzzleViewPart : Component
     {
         _picture.Sized(size.X * UIPuzzleView.Side, size.Y * UIPuzzleView.Side).At(-place.X, -place.Y);
         _receivedPart = new Mask().Stretched(Seam, Seam, Seam, Seam).With(_picture).Hidden();
-        _newPart = Kit.Glow(Theme.Gold, size.Y).With(Kit.Icon("Effects/Spark", size.X * 0.7f)).Hidden();
+        _newPart = Kit.Glow(Theme.Gold, size.X * 0.6f).Anchored(Anchor.TopRight).With(Kit.Icon("Effects/Spark", size.X * 0.45f)).Hidden();
         Object.Sized(size.X, size.Y).At(place.X, place.Y).With(
             Image.Solid(Theme.Violet.WithAlpha(0.3f)).Stretched(Seam, Seam, Seam, Seam),
             Kit.Text("?", size.X * 0.55f).Inked().Tinted(Theme.Violet),

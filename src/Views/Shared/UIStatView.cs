@@ -22,8 +22,8 @@ public sealed class UIStatView : Component
         var color = stat switch { EHeroStats.Health => Theme.Red, EHeroStats.Memory => Theme.Purple, _ => Theme.Gold };
         _statSlider = Kit.Bar(color, 0f, BarHeight, _sliderStats).FullWidth();
         _freeStatBadge = Kit.Badge(_freeStatLabel);
-        AddButton = Kit.IconButton("Icons/Plus", UIAddPointClick, ButtonColor.Green, 110f).With(_freeStatBadge).Hidden();
-        _infoButton = Kit.IconButton("Icons/Info", UIInfoClick, size: 110f);
+        AddButton = Kit.IconButton("Kit/Plus", UIAddPointClick, ButtonColor.Green, 110f).With(_freeStatBadge).Hidden();
+        _infoButton = Kit.IconButton("Kit/Info", UIInfoClick, size: 110f);
         _infoPanel = Kit.Tip(Kit.Paragraph($"Hero Stats/{stat}_info", TipWidth, Theme.Small + 2f));
         _infoPanel.Content.With(Kit.TapCatcher(UITapToolTip));
 

@@ -7,8 +7,12 @@ public abstract class MeshEffect : Component
 
     public abstract void ModifyMesh(Mesh mesh);
 
-    /// <summary>To be called when a setting of the effect has changed.</summary>
-    protected void SetVerticesDirty() => _graphic?.SetVerticesDirty();
+    /// <summary>Stores a setting of the effect, and has the graphic built again.</summary>
+    protected void Change<T>(out T setting, T value)
+    {
+        setting = value;
+        _graphic?.SetVerticesDirty();
+    }
 
     protected override void OnEnable()
     {

@@ -23,10 +23,4 @@ public class Shadow : MeshEffect
             vertices[i] = vertex with { Position = vertex.Position + offset, Color = color with { A = alpha } };
         }
     }
-
-    protected void Change<T>(out T setting, T value)
-    {
-        setting = value;
-        SetVerticesDirty();
-    }
 }
