@@ -1,0 +1,104 @@
+namespace CoreGame;
+
+/// <summary>An unseen surface under the level's interface that turns the pointer into taps, double taps, long presses and drags.</summary>
+public sealed class GameFieldCanvasInput : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler
+{
+    private readonly GameLevelLogic _logic;
+    private readonly Graphic _surface;
+    private Vector2 _dragPosition;
+    private double _firstTapTime;
+    private bool _registerWaitingForDoubleTap;
+    private bool _isUp;
+    private bool _canDrag;
+    private bool _startDrag;
+    private bool _longActive;
+
+    public GameFieldCanvasInput(GameLevelLogic logic)
+    {
+        _logic = logic;
+        _surface = Object.Stretched().Attach(new PointerArea());
+    }
+
+    /// <summary>Where on the screen the last press began.</summary>
+    public static Vector2 StartPosition { get; private set; }
+
+    /// <summary>Screen pixels that a press must move to become a drag.</summary>
+    public float DragInitStart { get; set; } = 50f;
+
+    public float LongTapTime { get; set; } = 0.5f;
+
+    /// <summary>A second press within this time is a double tap; a single tap is reported only after it.</summary>
+    public float TimeBetweenTaps { get; set; } = 0.25f;
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        _isUp = _startDrag = false;
+        StartPosition = pointer.Position;
+        DoubleTapRegister();
+        InvokeAfter(LongTapTime, LongTap);
+        _canDrag = _logic.CanDrag(StartPosition);
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        _isUp = true;
+        CancelInvoke(LongTap);
+        if (_startDrag)
+            _logic.EndDrag(StartPosition, pointer.Position);
+        else if (_longActive)
+            _logic.LongTap(false);
+
+        _startDrag = _longActive = false;
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        _dragPosition = pointer.Position;
+        if (_startDrag || !_canDrag || Vector2.Distance(StartPosition, _dragPosition) <= DragInitStart)
+            return;
+
+        _registerWaitingForDoubleTap = false;
+        _startDrag = true;
+        CancelInvoke(LongTap);
+        CancelInvoke(SingleTap);
+        _logic.StartDrag();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_startDrag)
+            _logic.OnDrag(StartPosition, _dragPosition);
+
+        // Once the level is complete, taps go through to the portal.
+        _surface.TakesPointer = !_logic.IsComplete;
+    }
+
+    private void DoubleTapRegister()
+    {
+        if (!_registerWaitingForDoubleTap)
+        {
+            InvokeAfter(TimeBetweenTaps, SingleTap);
+            _registerWaitingForDoubleTap = true;
+            _firstTapTime = Time.Elapsed;
+        }
+        else if (Time.Elapsed - _firstTapTime < TimeBetweenTaps)
+        {
+            CancelInvoke(SingleTap);
+            _registerWaitingForDoubleTap = false;
+            _logic.DoubleClickOnField();
+        }
+    }
+
+    private void SingleTap()
+    {
+        _registerWaitingForDoubleTap = false;
+        if (_isUp)
+            _logic.OnGameFieldClick(StartPosition);
+    }
+
+    private void LongTap()
+    {
+        _logic.LongTap(true);
+        _longActive = true;
+    }
+}

@@ -1,0 +1,51 @@
+namespace CoreGame;
+
+// The pointer hand's one-time hints on the board.
+public partial class GameLevelLogic
+{
+    private const string HandTemplate = "Tutorial/FTUEHand";
+    private const int SwipeLessonLevel = 2;
+    private const int DoubleTapLessonLevel = 3;
+    private const float LessonDelay = 1f;
+
+    private void TeachGestures()
+    {
+        if (GameBoard.BalanceLevel is not { } level || level.Chapter.Story.Story != EStory.HowToStory)
+            return;
+
+        // The swipe points towards the wider side of the board.
+        if (level.Number == SwipeLessonLevel && TakeOneTimeStep(ETutorialGrid.IsSwipe))
+            InvokeAfter(LessonDelay, () => Hand()?.Swipe(Hero.Object.Position, Hero.Object.Position.X > 0 ? 0 : 180));
+
+        if (level.Number == DoubleTapLessonLevel && TakeOneTimeStep(ETutorialGrid.IsDoubleTap))
+            InvokeAfter(LessonDelay, () => Hand()?.DoubleTap(Hero.Object.Position, 0));
+    }
+
+    private void RunTutorHand(GameLevelObjectPortal portal)
+    {
+        if (TakeOneTimeStep(ETutorialGrid.IsPortalHand))
+            Hand()?.Tap(portal.Center, 0);
+    }
+
+    /// <summary>True the first time only.</summary>
+    private static bool TakeOneTimeStep(ETutorialGrid step)
+    {
+        var tutorial = ServiceLocator.Get<ServiceTutorial>();
+        if (tutorial.GetStepState(step))
+            return false;
+
+        tutorial.SetComplete(step);
+        return true;
+    }
+
+    private FTUEHand? Hand()
+    {
+        if (_hand == null && Templates.Load<FTUEHand>(HandTemplate) is { } template)
+            _hand = Object.Add(template());
+
+        if (_hand == null)
+            Log.Error("Tutorial/FTUEHand is NULL");
+
+        return _hand;
+    }
+}
