@@ -42,7 +42,7 @@ public sealed class CharacterStatsController(HeroModel hero)
                 Pay(EResourceType.Gem, perk.Value);
                 break;
             case EPerkType.RestoreSkillCountdown:
-                ServiceLocator.Get<ServiceHeroes>().GetHero(ServiceLocator.Get<ServiceTransition>().CurrentHero)?.Skill?.RestoreSkill();
+                ServiceLocator.Get<ServiceHeroes>().GetHero(ServiceLocator.Get<ServiceTransition>().CurrentHero)?.Skill.RestoreSkill();
                 break;
         }
     }

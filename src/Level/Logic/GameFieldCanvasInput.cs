@@ -1,10 +1,9 @@
 namespace CoreGame;
 
 /// <summary>An unseen surface under the level's interface that turns the pointer into taps, double taps, long presses and drags.</summary>
-public sealed class GameFieldCanvasInput : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler
+public sealed class GameFieldCanvasInput : Component, IPressHandler, IDragHandler
 {
     private readonly GameLevelLogic _logic;
-    private readonly Graphic _surface;
     private Vector2 _dragPosition;
     private double _firstTapTime;
     private bool _registerWaitingForDoubleTap;
@@ -16,7 +15,7 @@ public sealed class GameFieldCanvasInput : Component, IPointerDownHandler, IPoin
     public GameFieldCanvasInput(GameLevelLogic logic)
     {
         _logic = logic;
-        _surface = Object.Stretched().Attach(new PointerArea());
+        Object.Stretched().Attach(new HitArea());
     }
 
     /// <summary>Where on the screen the last press began.</summary>
@@ -43,8 +42,12 @@ public sealed class GameFieldCanvasInput : Component, IPointerDownHandler, IPoin
     {
         _isUp = true;
         CancelInvoke(LongTap);
+        if (pointer.IsCancelled)
+            ForgetTap();
+
+        // A cancelled drag ends where it began, which judges nothing.
         if (_startDrag)
-            _logic.EndDrag(StartPosition, pointer.Position);
+            _logic.EndDrag(StartPosition, pointer.IsCancelled ? StartPosition : pointer.Position);
         else if (_longActive)
             _logic.LongTap(false);
 
@@ -57,10 +60,9 @@ public sealed class GameFieldCanvasInput : Component, IPointerDownHandler, IPoin
         if (_startDrag || !_canDrag || Vector2.Distance(StartPosition, _dragPosition) <= DragInitStart)
             return;
 
-        _registerWaitingForDoubleTap = false;
         _startDrag = true;
         CancelInvoke(LongTap);
-        CancelInvoke(SingleTap);
+        ForgetTap();
         _logic.StartDrag();
     }
 
@@ -68,9 +70,6 @@ public sealed class GameFieldCanvasInput : Component, IPointerDownHandler, IPoin
     {
         if (_startDrag)
             _logic.OnDrag(StartPosition, _dragPosition);
-
-        // Once the level is complete, taps go through to the portal.
-        _surface.TakesPointer = !_logic.IsComplete;
     }
 
     private void DoubleTapRegister()
@@ -83,10 +82,15 @@ public sealed class GameFieldCanvasInput : Component, IPointerDownHandler, IPoin
         }
         else if (Time.Elapsed - _firstTapTime < TimeBetweenTaps)
         {
-            CancelInvoke(SingleTap);
-            _registerWaitingForDoubleTap = false;
+            ForgetTap();
             _logic.DoubleClickOnField();
         }
+    }
+
+    private void ForgetTap()
+    {
+        _registerWaitingForDoubleTap = false;
+        CancelInvoke(SingleTap);
     }
 
     private void SingleTap()

@@ -10,14 +10,14 @@ public partial class GameLevelLogic
 
     private void TeachGestures()
     {
-        if (GameBoard.BalanceLevel is not { } level || level.Chapter.Story.Story != EStory.HowToStory)
+        if (GameBoard.BalanceLevel is not { } level || level.StoryChapter.Story.eStory != EStory.HowToStory)
             return;
 
         // The swipe points towards the wider side of the board.
-        if (level.Number == SwipeLessonLevel && TakeOneTimeStep(ETutorialGrid.IsSwipe))
+        if (level.Level == SwipeLessonLevel && TakeOneTimeStep(ETutorialGrid.IsSwipe))
             InvokeAfter(LessonDelay, () => Hand()?.Swipe(Hero.Object.Position, Hero.Object.Position.X > 0 ? 0 : 180));
 
-        if (level.Number == DoubleTapLessonLevel && TakeOneTimeStep(ETutorialGrid.IsDoubleTap))
+        if (level.Level == DoubleTapLessonLevel && TakeOneTimeStep(ETutorialGrid.IsDoubleTap))
             InvokeAfter(LessonDelay, () => Hand()?.DoubleTap(Hero.Object.Position, 0));
     }
 

@@ -26,9 +26,6 @@ public partial class GameLevelLogic : SingletonComponent<GameLevelLogic>, ILevel
     /// <summary>Raised whenever a tile starts opening.</summary>
     public event Action<ETileOpenType>? OnOpenTile;
 
-    /// <summary>The rules of the level being played, for the actors that only exist within one.</summary>
-    public static GameLevelLogic Current => Instance ?? throw new InvalidOperationException("No level is being played.");
-
     public GameBoardData GameBoard { get; private set; } = null!;
 
     public Movements Movement { get; private set; } = null!;

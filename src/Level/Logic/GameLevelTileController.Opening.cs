@@ -73,7 +73,7 @@ public sealed partial class GameLevelTileController
         foreach (var tile in CircleNeighbors)
             tile.View?.UpdateHintsCount(tile.EnemiesCount);
 
-        var logic = GameLevelLogic.Current;
+        var logic = GameLevelLogic.Instance;
         if (!logic.IsDeath)
             logic.GameBoard.MainHero.Pet?.GhostAfterAttack(logic.Movement.CurrentTile.EnemiesCount);
     }

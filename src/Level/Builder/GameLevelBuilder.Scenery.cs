@@ -1,0 +1,92 @@
+namespace CoreGame;
+
+// What stands around the board: background, frame, mist, decoration.
+public partial class GameLevelBuilder
+{
+    private const float GroundShare = 0.82f;
+    private const float TuftShare = 0.35f;
+
+    private static readonly Vector2 PortalPosition = new(0f, 6.2f);
+    private static readonly Vector2 PortalClearing = new(4.2f, 5f);
+    private static readonly Vector2[] MistPositions = [new(-1.5f, 4.6f), new(2f, -2.5f), new(-1f, -8.8f)];
+
+    private readonly StoryScenery _scenery;
+    private readonly SceneObject _objectsRoot;
+    private readonly SceneObject _hintRoot;
+    private readonly SceneObject _envRoot;
+    private readonly GameLevelObjectPortal _portal;
+    private readonly List<EnvironmentArea> _areasForEnvironment;
+    private readonly SortingStatic[] _mist;
+
+    public GameLevelBuilder(StoryScenery scenery)
+    {
+        _scenery = scenery;
+        LevelBackground = Object.Add(new GameLevelBackground(scenery.Folder, GroundShare));
+        FieldMR = Object.Add(new SpriteRenderer($"{scenery.Folder}/Field") { SortingOrder = DrawOrder.Ground - 1 });
+        FieldSizeMR = FieldMR.Object.Add(new SpriteRenderer($"{scenery.Folder}/Checker") { SortingOrder = DrawOrder.Ground, Material = new Material() });
+        _envRoot = Object.Add(new SceneObject("Environment"));
+        _objectsRoot = Object.Add(new SceneObject("Objects"));
+        _hintRoot = Object.Add(new SceneObject("Hints"));
+        _portal = Object.Add(new GameLevelObjectPortal().At(PortalPosition.X, PortalPosition.Y).Scaled(1.15f).Hidden());
+        _areasForEnvironment = [Object.Add(new EnvironmentArea(PortalClearing).At(PortalPosition.X, PortalPosition.Y))];
+        _mist = Array.ConvertAll(MistPositions, at => Object.Add(scenery.Mist().At(at.X, at.Y)));
+        Object.Add(StoryScenery.Fireflies());
+    }
+
+    /// <summary>Only plans the decoration, in rectangles, instead of placing it in bands.</summary>
+    public bool UseNewEnv { get; init; }
+
+    protected GameLevelBackground LevelBackground { get; }
+
+    /// <summary>The frame around the playing area.</summary>
+    protected SpriteRenderer FieldMR { get; }
+
+    /// <summary>The chequered playing area, whose bounds define the grid.</summary>
+    protected SpriteRenderer FieldSizeMR { get; }
+
+    /// <summary>The decoration that has been placed.</summary>
+    protected List<EnvironmentObject> EnvElements { get; } = [];
+
+    protected void SpawnEnv(EnvironmentObject piece, Vector2 foot)
+    {
+        _envRoot.Add(piece.Scaled(CellSize.X)).Object.Position = foot;
+        piece.SetupSorting(0);
+        EnvElements.Add(piece);
+    }
+
+    /// <summary>Hands the mist to the board and scatters grass over the tiles.</summary>
+    protected void BuildMistAndGrass()
+    {
+        foreach (var layer in _mist)
+        {
+            layer.SetupSorting(DrawOrder.Mist);
+            Result.Mist.Add((SpriteRenderer)layer.Renderer!);
+        }
+
+        foreach (var tile in Result.Tiles.Where(_ => Chance.Value < TuftShare))
+        {
+            var tuft = _envRoot.Add(StoryScenery.Tuft().Scaled(CellSize.X * 0.8f));
+            tuft.Object.Position = tile.Position + CellSize * new Vector2(Chance.Range(-0.1f, 0.28f), Chance.Range(-0.36f, -0.2f));
+        }
+    }
+
+    private void BuildEnvironment()
+    {
+        BuildMistAndGrass();
+        EnvElements.ForEach(piece => piece.Object.DestroySafe());
+        EnvElements.Clear();
+        if (_scenery.EnvironmentTemplates.Count == 0)
+            return;
+
+        if (UseNewEnv)
+        {
+            new GameLevelEnvironmentBuilder(LevelBackground.BackgroundBounds, FieldSizeMR.Bounds, _areasForEnvironment, _scenery.EnvironmentTemplates)
+                .BuildEnvironment();
+            return;
+        }
+
+        var bands = new EnvironmentBands(_scenery, FieldSizeMR.Bounds, LevelBackground.BackgroundBounds, CellSize.X, _areasForEnvironment);
+        foreach (var (piece, foot) in bands.Fill().Where(slot => slot.Foot.Y < LevelBackground.Horizon))
+            SpawnEnv(piece, foot);
+    }
+}

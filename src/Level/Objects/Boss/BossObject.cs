@@ -1,0 +1,42 @@
+namespace CoreGame;
+
+/// <summary>What the rules and the display know of a boss: he stands over the board and loses a life to each judged spirit.</summary>
+public abstract class BossObject(Rig skeleton) : SortingStatic(skeleton)
+{
+    /// <summary>His entrance is over.</summary>
+    public event Action? IsReadyToPlay;
+
+    /// <summary>One of his waves has ended.</summary>
+    public event Action? OnBossActionFinish;
+
+    public event Action? OnBossActivated;
+
+    public event Action? OnBossDie;
+
+    /// <summary>Raised with the share of his lives that is left.</summary>
+    public event Action<float>? OnLifeChangePercent;
+
+    public BalanceBossModel? BalanceBoss { get; set; }
+
+    public virtual Vector2 Center => Skeleton.FindBone("bone8")?.WorldPosition ?? Object.Position;
+
+    protected Rig Skeleton => (Rig)Renderer!;
+
+    public abstract void Activate();
+
+    /// <summary>One hit.</summary>
+    public abstract void DoDamage();
+
+    /// <summary>He is beaten.</summary>
+    public abstract void OnBossEnd();
+
+    protected void RaiseReadyToPlay() => IsReadyToPlay.SafeRaise();
+
+    protected void RaiseActionFinish() => OnBossActionFinish.SafeRaise();
+
+    protected void RaiseActivated() => OnBossActivated.SafeRaise();
+
+    protected void RaiseDie() => OnBossDie.SafeRaise();
+
+    protected void RaiseLifeChange(float share) => OnLifeChangePercent.SafeRaise(share);
+}

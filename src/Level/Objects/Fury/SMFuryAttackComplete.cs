@@ -1,0 +1,6 @@
+namespace CoreGame;
+
+public sealed class SMFuryAttackComplete : ActorHook<GameLevelObjectFury>
+{
+    protected override void Left(GameLevelObjectFury fury) => fury.SMOnAttackComplete();
+}
