@@ -1,4 +1,5 @@
 using CORE;
+using CoreGame;
 using DezeZudirov.UIScripts.Base;
 using Velmora.UIBase;
 
@@ -10,6 +11,7 @@ internal static class Catalogue
     public static void RegisterTemplates()
     {
         ViewTemplates.Register();
+        LevelTemplates.Register();
     }
 
     public static void DefineScenes()
@@ -20,7 +22,7 @@ internal static class Catalogue
 
         Define(Scenes.MainMenu, () => []);
 
-        Define(Scenes.GameLevel, () => []);
+        Define(Scenes.GameLevel, LevelScene.Build);
 
         Define(Scenes.LoadingScene, () => [new LoadingScreen()]);
 

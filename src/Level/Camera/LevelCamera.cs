@@ -11,7 +11,7 @@ public sealed class LevelCamera : Component
     public LevelCamera()
     {
         Camera = Object.Attach(new Camera());
-        _shaker = Object.Attach(new ShakeTransformsLocal { Distance = ShakeDistance });
+        _shaker = Object.Attach(new ShakeTransformsLocal(distance: ShakeDistance));
     }
 
     /// <summary>The camera of the level, or tutorial, that was loaded last.</summary>

@@ -3,7 +3,6 @@ namespace CoreGame;
 // The pointer hand's one-time hints on the board.
 public partial class GameLevelLogic
 {
-    private const string HandTemplate = "Tutorial/FTUEHand";
     private const int SwipeLessonLevel = 2;
     private const int DoubleTapLessonLevel = 3;
     private const float LessonDelay = 1f;
@@ -40,7 +39,7 @@ public partial class GameLevelLogic
 
     private FTUEHand? Hand()
     {
-        if (_hand == null && Templates.Load<FTUEHand>(HandTemplate) is { } template)
+        if (_hand == null && Templates.Load<FTUEHand>(FTUEHand.WorldTemplate) is { } template)
             _hand = Object.Add(template());
 
         if (_hand == null)

@@ -7,6 +7,6 @@ internal static class BoardText
 
     /// <param name="height">The type size in the parent's units.</param>
     public static Label Number(float height) =>
-        new Label("", NumberSize) { Color = Theme.Cream, Outline = 5f, OutlineColor = Theme.Plum, Wrap = false }
+        new Label("", NumberSize) { Color = Theme.Cream, Outline = Theme.Outline, OutlineColor = Theme.Plum, Wrap = false }
             .Sized(2f * NumberSize, 2f * NumberSize).Scaled(height / NumberSize);
 }

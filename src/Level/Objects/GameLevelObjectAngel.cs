@@ -15,7 +15,7 @@ public sealed class GameLevelObjectAngel : SortingStatic
         Renderer = rig;
         IsHideInFog = true;
         PermanentOffset = 10;
-        _animator = rig.Object.Attach(new Animator(rig));
+        _animator = new Animator(rig);
     }
 
     /// <summary>He has finished closing.</summary>

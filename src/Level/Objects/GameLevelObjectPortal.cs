@@ -15,7 +15,7 @@ public sealed class GameLevelObjectPortal : SortingStatic
     {
         var rig = Object.Add(new Rig("Portal"));
         Renderer = rig;
-        _animator = rig.Object.Attach(new Animator(rig)).AddHook("EndLevel", new SMPortalEndLevel());
+        _animator = new Animator(rig).AddHook("EndLevel", new SMPortalEndLevel());
         _finishPosition = Object.Add(new SceneObject("FinishPosition").At(0f, -0.45f));
         _playSounds = Object.Attach(new LoopingSound());
         Object.Attach(new CircleCollider(1.4f) { IsTrigger = true }).Pressed += () => OnClick.SafeRaise();

@@ -34,7 +34,7 @@ public sealed class PetGreen : SortingDynamic
         var skeleton = Object.Add(new Rig("Pet").Scaled(Size));
         Renderer = skeleton;
         PermanentOffset = OverTheHero;
-        _animator = skeleton.Object.Attach(new Animator(skeleton));
+        _animator = new Animator(skeleton);
         _bone = skeleton.FindBone("Pet") ?? throw new ContentException("The rig 'Pet' has no bone 'Pet'");
         _hintLabel = BoardText.Number(LabelHeight);
         (_hintLabel.Outline, _hintLabel.Color) = (0f, LabelColorUnActive);

@@ -22,7 +22,7 @@ public sealed partial class BossMistyForest : BossObject
 
     public BossMistyForest() : base(new Rig("Boss"))
     {
-        _animator = Skeleton.Object.Attach(new Animator(Skeleton))
+        _animator = new Animator(Skeleton)
             .AddHook("In", new SMMFBInExitEvent())
             .AddHook("Out", new SMMFBOutExitEvent())
             .AddHook("Death", new SMMFBOutExitEvent());

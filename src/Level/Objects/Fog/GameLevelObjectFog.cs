@@ -21,7 +21,7 @@ public sealed class GameLevelObjectFog : SortingStatic
         var rig = Object.Add(new Rig("Fog"));
         Renderer = rig;
         _soundMormoLoop = Object.Attach(new LoopingSound());
-        _animator = rig.Object.Attach(new Animator(rig))
+        _animator = new Animator(rig)
             .AddHook("OpenNormal", new SMFogOpen(ETileOpenType.Normal))
             .AddHook("Start", new SMFogOpen(ETileOpenType.Start))
             .AddHook("OpenAngel", new SMFogAngelOpen())

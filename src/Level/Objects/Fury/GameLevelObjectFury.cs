@@ -32,7 +32,7 @@ public sealed class GameLevelObjectFury : SortingDynamic, IObjectsActivateAfterN
         var rig = Object.Add(new Rig("Fury").Hidden());
         Renderer = rig;
         IsHideInFog = true;
-        _bodyAnimator = rig.Object.Attach(new Animator(rig))
+        _bodyAnimator = new Animator(rig)
             .AddHook("Attack", new SMFuryAttackComplete())
             .AddHook("Stop", new SMFuryStopComplete());
         _fogSorting = Object.Add(new SortingStatic(new Rig("FuryCloud")) { ApplyInAwake = false }.Hidden());

@@ -102,9 +102,7 @@ public sealed partial class GameLevelMainHero
             _animator.SetTrigger("ReceiveDamage");
             SoundManager.PlaySound(Sounds.Kestie.kestie_curcuit_brake);
             TakeOrGather(ServiceCharacters.ChainDamage);
-
-            // A looping state's time grows without end, and the player must not wait that long.
-            InvokeAfter(MathF.Min(_animator.NormalizedTime, 1f), callback);
+            InvokeAfter(_animator.NormalizedTime, callback);
             Log.Error("спавн частиц сердца которые потерял гг от урона ответки цепи");
         });
     }

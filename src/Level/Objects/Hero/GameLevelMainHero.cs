@@ -24,7 +24,7 @@ public sealed partial class GameLevelMainHero : SortingDynamicBulk
         Renderer = _animationSkeleton = Object.Add(new Rig("Hero"));
         Renders.Cached = true;
         PermanentOffset = OverHisRow;
-        _animator = _animationSkeleton.Object.Attach(new Animator(_animationSkeleton))
+        _animator = new Animator(_animationSkeleton)
             .AddHook("OpenFog", new SMMainHeroOpenFog())
             .AddHook("SpellOpenWave", new SMSpellOpenWaveActivated())
             .AddHook("Death1", new SMDieHero());

@@ -10,7 +10,7 @@ public sealed class GameLevelObjectProjectile : SortingStatic
 
     private GameLevelObjectProjectile(Rig rig, string lastState) : base(rig)
     {
-        _animator = rig.Object.Attach(new Animator(rig)).AddHook(lastState, new SMSpellComplete());
+        _animator = new Animator(rig).AddHook(lastState, new SMSpellComplete());
         _soundJudge = Object.Attach(new LoopingSound());
     }
 

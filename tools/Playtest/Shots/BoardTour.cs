@@ -1,0 +1,66 @@
+using CoreGame;
+using DezeZudirov;
+using Gridwalker.Harness;
+
+namespace Gridwalker.Playtest;
+
+/// <summary>The board and its actors in both stories.</summary>
+public sealed class BoardTour : Tour
+{
+    public void Meadow(GameDriver game)
+    {
+        var level = LevelPlay.Start(game, new LevelSetup { Health = 9, Rows = ["....M", ".O...", "..AM.", "M....", "..P..", "...M."] });
+        Shoot("MeadowStart");
+        level.Tap(2, 2);
+        level.Tap(3, 4);
+        level.RaiseSpell();
+        level.Aim(Movements.Down);
+        Shoot("Aiming", after: 0.3f);
+        game.Release();
+        level.Settle();
+        game.Tap(level.PointOf(1, 3));
+        Shoot("Walking", after: 0.6f);
+        level.Settle();
+        level.Tap(1, 3);
+        game.Tap(level.PointOf(0, 3));
+        Shoot("SpiritAttack", after: 1.3f);
+        level.Settle();
+        level.RaiseSpell();
+        game.Release();
+        game.Press(level.PointOf(1, 3));
+        level.Aim(Movements.Up);
+        Shoot("SwipeHold", after: 0.3f);
+    }
+
+    public void FixedBoard(GameDriver game)
+    {
+        var level = LevelPlay.Start(game, new LevelSetup { Story = null, Health = 20 });
+        Shoot(nameof(BossMistyForest), after: 0.2f);
+        level.Tap(4, 5);
+        game.WaitUntil(() => game.Shows<GameLevelObjectFury>());
+        Shoot(nameof(GameLevelObjectFury), after: 1f);
+        game.Wait(2f);
+        game.Find<BossMistyForest>().ActivateFogWave();
+        Shoot("FogWave", after: 0.9f);
+        level.Settle();
+        game.Find<BossMistyForest>().ActivateFuryWave();
+        Shoot("FuryWave", after: 1.3f);
+    }
+
+    public void LargestBoard(GameDriver game)
+    {
+        var level = LevelPlay.Start(game, new LevelSetup { Story = EStory.MistyForest, Chapter = 8, Level = 10, Health = 50 });
+        level.CastWave();
+        Shoot("LargestBoard");
+    }
+
+    public void Portal(GameDriver game)
+    {
+        string[] rows = ["......", "......", ".O..M.", "......", "..M...", "...P..", "......", "......"];
+        var level = LevelPlay.Start(game, new LevelSetup { Story = EStory.MistyForest, Chapter = 8, Level = 10, BossLives = 1, Rows = rows });
+        level.Tap(3, 4);
+        level.Judge(Movements.Left);
+        game.WaitUntil(() => level.Logic.IsComplete);
+        Shoot(nameof(GameLevelObjectPortal), after: 3.8f);
+    }
+}
