@@ -3,7 +3,7 @@ namespace CoreGame;
 /// <summary>Pickle, who floats after the hero and always shows the number of the hero's tile.</summary>
 public sealed class PetGreen : SortingDynamic
 {
-    private const float Size = 0.8f;
+    private const float Size = 0.95f;
     private const float LabelHeight = 0.27f;
     private const float LabelFadeTime = 0.25f;
     private const float OpenTime = 1f;

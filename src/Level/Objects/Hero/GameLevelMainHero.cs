@@ -32,7 +32,7 @@ public sealed partial class GameLevelMainHero : SortingDynamicBulk
         Object.Attach(new CircleCollider(0.25f));
 
         // The pet hovers over the number of the hero's own tile, which it tells anyway, and so hides no other.
-        _petPosition1 = Object.Add(new SceneObject("PetPosition").At(-0.5f, 0.3f));
+        _petPosition1 = Object.Add(new SceneObject("PetPosition").At(-0.56f, 0.3f));
         _spellPosition = _animationSkeleton.Object.Add(new SceneObject("SpellPosition"));
         _textBubble = Object.Add(new SpeechBubble(Vector2.UnitY, width: 560f).At(0f, 0.95f));
 
