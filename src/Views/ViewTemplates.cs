@@ -13,5 +13,7 @@ public static class ViewTemplates
         UIWinScreenStoryPart.RegisterTemplates();
         Templates.Register(FTUEHand.WorldTemplate, () => new FTUEHand());
         Templates.Register(FTUEHand.CanvasTemplate, () => new FTUEHand());
+        Templates.Register(FTUEJudgeStep.ResourcePath, () => new FTUEJudgeStep());
+        Templates.Register(FTUEGridwalkerLogic.ResourcePath, () => new FTUEGridwalkerLogic());
     }
 }

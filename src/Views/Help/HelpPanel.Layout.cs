@@ -1,0 +1,34 @@
+namespace DezeZudirov.UIScripts.Base;
+
+public abstract partial class HelpPanel
+{
+    protected readonly SceneObject _closeBtn;
+
+    private const string Ground = "GameLevel/MistyForest/";
+    private const float FieldRim = 22f;
+
+    // No taller than this, so that the panel and its shadow are off the screen while it is hidden.
+    protected HelpPanel(string titleTerm)
+    {
+        _closeBtn = Kit.CloseButton(Close).Anchored(Anchor.TopRight, 22f, 22f);
+        Object.Anchored(Anchor.Top, 0f, HiddenY).Sized(Theme.ContentWidth, HiddenY).Hidden().With(
+            Kit.Background(Surface.Panel).Stretched().TakingPointer(),
+            Kit.Ribbon(Kit.Term(titleTerm)).Anchored(Anchor.Top, 0f, 90f),
+            _closeBtn);
+    }
+
+    /// <summary>A piece of a level's ground, with the panel's actors as its children.</summary>
+    protected SceneObject AddField(int columns, int rows, float cellSize, float y)
+    {
+        var ground = new Image(Ground + "Checker") { Material = new Material().SetTiling(new Vector2(columns, rows) / 2f) };
+        return Object.Add(Kit.Box(columns * cellSize, rows * cellSize).Named("Field").At(0f, y).With(
+            new Image(Ground + "Field").Stretched(-FieldRim, -FieldRim, -FieldRim, -FieldRim),
+            ground.Stretched()));
+    }
+
+    private void Close()
+    {
+        SoundManager.PlaySound(Sounds.UIBase.ui_click);
+        Hide();
+    }
+}
