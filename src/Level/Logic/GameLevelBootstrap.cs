@@ -12,14 +12,17 @@ public sealed class GameLevelBootstrap : SingletonComponent<GameLevelBootstrap>
     private const int TestLevelIndex = 9;
 
     private readonly GameLevelLogic _levelLogic;
-    private readonly ILevelScreens? _screens;
+    private readonly GameLevelHUD _levelHud;
+    private readonly RevivePopup _revive;
+    private readonly LoseScreen _loseScreen;
+    private readonly WinScreen _winScreen;
     private readonly GameLevelHintController _hintController;
     private bool _isDeathPending;
 
-    public GameLevelBootstrap(GameLevelLogic logic, ILevelScreens? screens)
+    public GameLevelBootstrap(GameLevelLogic logic, GameLevelHUD levelHud, RevivePopup revive, LoseScreen loseScreen, WinScreen winScreen)
     {
         _levelLogic = logic;
-        _screens = screens;
+        (_levelHud, _revive, _loseScreen, _winScreen) = (levelHud, revive, loseScreen, winScreen);
         _hintController = Object.Add(new GameLevelHintController());
     }
 
@@ -90,7 +93,7 @@ public sealed class GameLevelBootstrap : SingletonComponent<GameLevelBootstrap>
         var board = Builder.Build(model, story.eStory, Transition.CurrentHero, _hintController, isLastChapter);
         (board.Stats, board.Hints, board.IsLastChapter, board.BalanceLevel) = (stats, _hintController, isLastChapter, level);
         _levelLogic.Initialize(board);
-        _screens?.ShowDisplay(stats, board, Transition.CurrentHero);
+        _levelHud.Initialize(stats, board, Transition.CurrentHero);
         stats.HealthController.OnZeroValue += DeathStatsEvent;
         _levelLogic.LevelComplete += LevelComplete;
     }
@@ -112,7 +115,7 @@ public sealed class GameLevelBootstrap : SingletonComponent<GameLevelBootstrap>
     private void LevelComplete()
     {
         if (!_levelLogic.IsDeath)
-            _screens?.ShowWin();
+            _winScreen.UIShow(fromBack: false);
     }
 
     /// <summary>Every further hit at no health comes here too, but there is only one death at a time.</summary>
@@ -149,12 +152,12 @@ public sealed class GameLevelBootstrap : SingletonComponent<GameLevelBootstrap>
         if (IsFirstDeath || board.KilledEnemies == board.EnemiesCount)
         {
             _hintController.Death();
-            _levelLogic.Death(() => InvokeAfter(ScreenDelay, () => _screens?.ShowLose()));
+            _levelLogic.Death(() => InvokeAfter(ScreenDelay, () => _loseScreen.UIShow(fromBack: false)));
         }
         else
         {
             _levelLogic.Death();
-            InvokeAfter(ScreenDelay, () => _screens?.OfferRevive(board.MainHero, board.TileSize, AnswerRevive));
+            InvokeAfter(ScreenDelay, () => _revive.UIShow(board.MainHero, board.TileSize, AnswerRevive));
         }
 
         IsFirstDeath = true;
@@ -169,6 +172,6 @@ public sealed class GameLevelBootstrap : SingletonComponent<GameLevelBootstrap>
         }
 
         _hintController.Death();
-        _screens?.ShowLose();
+        _loseScreen.UIShow(fromBack: false);
     }
 }

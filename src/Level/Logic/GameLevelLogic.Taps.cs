@@ -82,11 +82,12 @@ public partial class GameLevelLogic
             return;
 
         Block(InputBlock.Blessing);
-        _angelBlessingScreen.Offer(tile.ObjectAngel, perk =>
+        var context = new AngelBlessingScreenController.Context(perk =>
         {
             GameBoard.Stats.AddPerk(perk);
             AngelActionIsOver(tile);
         });
+        _angelBlessingScreen.Initialize(context, tile.ObjectAngel);
     }
 
     public void AngelActionIsOver(GameLevelTileController tile) => tile.RemoveAngel(() =>

@@ -3,7 +3,7 @@ namespace CoreGame;
 /// <summary>The rules of a level. The field's input calls it with the player's gestures; actors and screens call back.</summary>
 public partial class GameLevelLogic : SingletonComponent<GameLevelLogic>, ILevelRun
 {
-    private readonly IBlessingScreen? _angelBlessingScreen;
+    private readonly AngelBlessingScreenController? _angelBlessingScreen;
     private readonly GameLevelSkillsController _skills;
     private readonly GameLevelFurriesController _furies;
     private readonly MistFade _mistFade = new();
@@ -12,7 +12,7 @@ public partial class GameLevelLogic : SingletonComponent<GameLevelLogic>, ILevel
     private DateTime _dateTime;
     private FTUEHand? _hand;
 
-    public GameLevelLogic(IBlessingScreen? angelBlessingScreen = null)
+    public GameLevelLogic(AngelBlessingScreenController? angelBlessingScreen = null)
     {
         _angelBlessingScreen = angelBlessingScreen;
         _skills = Object.Add(new GameLevelSkillsController(this));

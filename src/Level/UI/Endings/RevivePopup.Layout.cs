@@ -1,0 +1,62 @@
+namespace CoreGame;
+
+public sealed partial class RevivePopup
+{
+    private const float AimStartScale = 4f;
+    private const float SpotlightSize = 520f;
+    private const float ShadeReach = 2600f;
+    private const float PanelDistance = 560f;
+    private const float PanelPopSeconds = 0.3f;
+    private const float ButtonWidth = 386f;
+
+    private readonly SceneObject _aimRect = new("Aim");
+    private readonly Image _ring = new Image("Level/ReviveRing") { FillMode = FillMode.Radial }.Tinted(Theme.Gold);
+    private readonly Label _texts = Kit.Text("", Theme.Huge).Named("Countdown").Tinted(Theme.Gold);
+    private readonly PriceTag _gemsReviveCost = Kit.Price(EResourceType.Gem);
+    private readonly SceneObject _panel;
+    private readonly Clip _animationClip;
+
+    public RevivePopup()
+    {
+        _video = new RewardedVideo(this);
+        var particles = new ParticleEmitter("Effects/Spark")
+        {
+            Rate = 14f, Color = Theme.Gold, Radius = (130f, 160f), Lifetime = (0.8f, 1.5f), Scale = (0.25f, 0.6f), Gravity = new(0f, 70f),
+        };
+        _aimRect.Scaled(AimStartScale).With(Shade(), new Image("Level/ReviveRing").Tinted(Theme.Violet), _ring, particles);
+
+        var gems = Kit.Button(_gemsReviveCost, UIClickGems, ButtonColor.Gold).Named("ReviveForGems");
+        var video = Kit.VideoButton(UIClickADs).Named("ReviveForVideo");
+        var panel = Kit.Panel(
+            Kit.Space(20f),
+            Kit.Row(Kit.Icon("Icons/Clock", 100f), _texts.Sized(130f, 110f)).Spaced(Theme.SmallGap),
+            Kit.Paragraph("Revive popup/revive_hint"),
+            Kit.Row(gems.Sized(ButtonWidth, Theme.ButtonHeight), video.Sized(ButtonWidth, Theme.ButtonHeight)),
+            Kit.Ribbon(Kit.Term("Revive popup/revive_title")).Anchored(Anchor.Top, 0f, 72f).Floating(),
+            Kit.CloseButton(UIClose).Anchored(Anchor.TopRight, 22f, 22f).Floating());
+        _panel = panel.Sized(Theme.PopupWidth, 0f).Scaled(0f);
+        _animationClip = new Clip("Offer", PanelPopSeconds).Scale(_panel, (0f, 0f), (PanelPopSeconds, 1f, Ease.OutBack));
+        Object.Hidden().With(new HitArea().Stretched(), _aimRect, _panel);
+        Kit.Frame(this, ScreenClips.FadeIn(), ScreenClips.FadeOut());
+    }
+
+    /// <summary>Darkness over the whole screen, wherever the hero lies, with a soft hole round him.</summary>
+    private static SceneObject Shade()
+    {
+        const float offset = (SpotlightSize + ShadeReach) / 2f;
+        const float across = SpotlightSize + 2f * ShadeReach;
+        return new SceneObject("Shade").With(
+            new Image("Level/Spotlight").Tinted(Theme.Dim).Sized(SpotlightSize, SpotlightSize),
+            Image.Solid(Theme.Dim).Sized(across, ShadeReach).At(0f, offset),
+            Image.Solid(Theme.Dim).Sized(across, ShadeReach).At(0f, -offset),
+            Image.Solid(Theme.Dim).Sized(ShadeReach, SpotlightSize).At(offset, 0f),
+            Image.Solid(Theme.Dim).Sized(ShadeReach, SpotlightSize).At(-offset, 0f));
+    }
+
+    /// <summary>The aim follows the hero; the panel keeps to the side of him that has the room.</summary>
+    private void PlaceAround(Vector2 viewport)
+    {
+        _aimRect.AnchorMin = _aimRect.AnchorMax = viewport;
+        _panel.At(0f, (viewport.Y - 0.5f) * Screen.Height + (viewport.Y > 0.5f ? -PanelDistance : PanelDistance));
+    }
+}

@@ -1,0 +1,82 @@
+namespace CoreGame;
+
+// The drop-down menu and the help that it opens.
+public sealed partial class GameLevelHUD
+{
+    private const float MenuCloseHeight = 130f;
+    private const float MenuOpenHeight = 580f;
+    private const float MenuAnimationSpeed = 0.3f;
+
+    private Tween? _tweener;
+    private FTUEJudgeStep? _judgeLogic;
+    private FTUEGridwalkerLogic? _gridwalkerLogic;
+
+    public bool IsMenuOpen { get; private set; }
+
+    private static ServiceSettings Settings => ServiceLocator.Get<ServiceSettings>();
+
+    public void UIMenuClick()
+    {
+        SoundManager.PlaySound(Sounds.UIBase.ui_click);
+        IsMenuOpen = !IsMenuOpen;
+        _tweener?.Kill();
+        _tweener = _menuBody.TweenSize(_menuBody.SizeDelta with { Y = IsMenuOpen ? MenuOpenHeight : MenuCloseHeight }, MenuAnimationSpeed);
+        FoldHelpButtons();
+    }
+
+    public void UISoundsClick()
+    {
+        SoundManager.PlaySound(Sounds.UIBase.ui_click);
+        Settings.IsMusic = !_mus.IsOn;
+        Settings.IsSounds = !_mus.IsOn;
+    }
+
+    public void UIVibrationClick()
+    {
+        SoundManager.PlaySound(Sounds.UIBase.ui_click);
+        Settings.IsVibration = !_vibro.IsOn;
+    }
+
+    public void UIExitClick()
+    {
+        SoundManager.PlaySound(Sounds.UI.ui_popup_show_negative);
+        ServicePopup.ButtonsOkCancel(UtilitsLanguage.ExitQuestion, () => LevelExit.To(Scenes.MainMenu));
+    }
+
+    public void UIHelpClick()
+    {
+        _chain.RadioButton();
+        _pickle.RadioButton();
+    }
+
+    public void UIChainClick()
+    {
+        FoldHelpButtons();
+        _gridwalkerLogic?.Hide();
+        _judgeLogic ??= MakeHelp<FTUEJudgeStep>(FTUEJudgeStep.ResourcePath);
+        _judgeLogic?.IsFTUE = false;
+        _judgeLogic?.StartExecution();
+    }
+
+    public void UIPickleClick()
+    {
+        FoldHelpButtons();
+        _judgeLogic?.Hide();
+        _gridwalkerLogic ??= MakeHelp<FTUEGridwalkerLogic>(FTUEGridwalkerLogic.ResourcePath);
+        _gridwalkerLogic?.StartExecution();
+    }
+
+    protected override void OnCreate()
+    {
+        _mus.SetWithoutNotify(!(Settings.IsMusic && Settings.IsSounds));
+        _vibro.SetWithoutNotify(!Settings.IsVibration);
+    }
+
+    private T? MakeHelp<T>(string path) where T : HelpPanel => Templates.Load<T>(path) is { } template ? _tutorialRoot.Add(template()) : null;
+
+    private void FoldHelpButtons()
+    {
+        _chain.Hide();
+        _pickle.Hide();
+    }
+}
