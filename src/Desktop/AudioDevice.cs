@@ -18,6 +18,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     /// <summary>Null when there is none: the game then runs silent.</summary>
     public static AudioDevice? TryOpen()
     {
+        SilenceAlsaComplaints();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = AudioOutput.SampleRate };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
@@ -36,6 +37,18 @@ internal sealed unsafe class AudioDevice : IDisposable
     public void SetPaused(bool paused) => _ = paused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
 
     public void Dispose() => SDL_DestroyAudioStream(_stream);
+
+    // Without a sound card ALSA fills the terminal with its own errors, where one line in the log says it all.
+    private static void SilenceAlsaComplaints()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Feed(nint userData, SDL_AudioStream* stream, int neededBytes, int totalBytes)

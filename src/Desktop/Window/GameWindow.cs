@@ -34,6 +34,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         {
             Log.Warning($"Drawing with CPU, because there is no GL: {SDL_GetError()}");
             SDL_DestroyWindow(_window);
+
+            // Or SDL would close and reopen the window for each accelerated way of showing pixels that it tries.
+            if (SDL_GetCurrentVideoDriver() == "x11")
+                SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             _window = Create(wanted, default);
             _surface = _window != null ? new CpuSurface(_window) : throw new StartupException($"no window: {SDL_GetError()}");
         }
