@@ -41,7 +41,8 @@ internal sealed unsafe class AudioDevice : IDisposable
     // Without a sound card ALSA fills the terminal with its own errors, where one line in the log says it all.
     private static void SilenceAlsaComplaints()
     {
-        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
             ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
 
         [UnmanagedCallersOnly]

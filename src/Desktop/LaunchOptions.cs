@@ -60,5 +60,6 @@ internal sealed record LaunchOptions(string DataFolder, string? DeviceId, Vector
         return null;
     }
 
-    private static int? Side(string text) => int.TryParse(text, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;
+    private static int? Side(string text) =>
+        int.TryParse(text, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;
 }

@@ -24,7 +24,8 @@ public class HouseAdsTests
         game.Tap("Behind");
         Assert.True(Time.Elapsed > gameTime);
         Assert.Equal(
-            [RewardedVideoOpened, RewardedVideoUnavailable, RewardedVideoRewarded, RewardedVideoClosed, RewardedVideoAvailable], heard);
+            [RewardedVideoOpened, RewardedVideoUnavailable, RewardedVideoRewarded, RewardedVideoClosed, RewardedVideoAvailable],
+            heard);
         Assert.Equal(1, impressions);
     });
 

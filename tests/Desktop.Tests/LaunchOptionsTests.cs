@@ -6,8 +6,9 @@ public class LaunchOptionsTests
     public void Options_reach_the_game()
     {
         LaunchOptions? given = null;
+        string[] args = ["--size", "540x960", "--data-dir", "saves", "--device-id", "abc", "--developer"];
 
-        LaunchOptions.Dispatch(["--size", "540x960", "--data-dir", "saves", "--device-id", "abc", "--developer"], TextWriter.Null, options =>
+        LaunchOptions.Dispatch(args, TextWriter.Null, options =>
         {
             given = options;
             return 0;

@@ -22,7 +22,7 @@ public class PointerTests
         Assert.Equal([Down, Move, Up], PhasesOf(finger => finger.Move(Inside, isHeld: true), finger => finger.Release(Inside)));
         Assert.Equal([Down, Cancel], PhasesOf(finger => finger.Release(Outside)));
         Assert.Equal([Down, Cancel], PhasesOf(finger => finger.Cancel(), finger => finger.Release(Inside)));
-        Assert.Equal([Down, Cancel], PhasesOf(finger => finger.Move(Inside, isHeld: false), finger => finger.Move(Inside, isHeld: false)));
+        Assert.Equal([Down, Cancel], PhasesOf(finger => finger.Move(Inside, isHeld: false), finger => finger.Release(Inside)));
         Assert.Equal([Down, Cancel], PhasesOf(finger => finger.Press(Outside), finger => finger.Release(Inside)));
     }
 

@@ -1,6 +1,6 @@
 namespace Gridwalker.Harness;
 
-/// <summary>One run on a device that has never seen the game. For restarts and other settings, make a <see cref="TestDevice"/>.</summary>
+/// <summary>One run on a device that has never seen the game. For anything more, make a <see cref="TestDevice"/>.</summary>
 public static class Headless
 {
     /// <summary>The bare engine, without a scene.</summary>

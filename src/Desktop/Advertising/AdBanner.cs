@@ -9,7 +9,8 @@ internal sealed class AdBanner : Component
     public AdBanner(Poster poster, bool spansScreen, Action clicked)
     {
         var width = spansScreen ? Screen.Width : NarrowWidth;
-        Object.Add(new Canvas(int.MaxValue - 1)).With(new Button(clicked).Named("Strip").Sized(width, Height).Anchored(Anchor.Bottom).With(
+        var strip = new Button(clicked).Named("Strip").Sized(width, Height).Anchored(Anchor.Bottom);
+        Object.Add(new Canvas(int.MaxValue - 1)).With(strip.With(
             new Image("Kit/Plate").Stretched(),
             new SceneObject("Character").Anchored(Anchor.Left, 110, 4).With(poster.Character(0.25f)),
             Poster.Words(poster.TitleTerm, 48).Stretched(200, 24, 200, 30)));

@@ -16,7 +16,8 @@ internal sealed record Poster(string Key, string Rig, float Scale, float Lift, C
 
     public string SloganTerm => $"Advertising/{Key}_slogan";
 
-    public Rig Character(float share = 1f) => new Rig(Rig) { UseUnscaledTime = true }.Scaled(Scale * share).At(0, Lift * Scale * share);
+    public Rig Character(float share = 1f) =>
+        new Rig(Rig) { UseUnscaledTime = true }.Scaled(Scale * share).At(0, Lift * Scale * share);
 
     public static Label Words(string term, float size, uint color = 0xfff6e0) =>
         new("", size) { Term = term, Color = Color.Hex(color), Outline = 0.1f, OutlineColor = Color.Hex(0x241a3a) };

@@ -91,14 +91,17 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     private static SDL_Window* Create(Vector2Int size, SDL_WindowFlags flags) => SDL_CreateWindow(
         "Gridwalker", size.X, size.Y,
-        flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 
     private void SetIcon()
     {
         using var icon = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        using var drawn = Sprite.Load("AppIcon")?.Rasterise(IconSide) ?? throw new ContentException("content/art/AppIcon.svg is missing");
+        using var drawn = Sprite.Load("AppIcon")?.Rasterise(IconSide)
+            ?? throw new ContentException("content/art/AppIcon.svg is missing");
         drawn.ReadPixels(icon.PeekPixels());
-        var pixels = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        var pixels = SDL_CreateSurfaceFrom(
+            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(_window, pixels);
         SDL_DestroySurface(pixels);
     }

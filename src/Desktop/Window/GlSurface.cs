@@ -43,7 +43,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
             return null;
 
         // GLX hands out an address for any name at all, and calling the ones it made up for EGL crashes.
-        var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        var functions = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (functions != null && GRContext.CreateGl(functions) is { } context)
             return new GlSurface(window, gl, functions, context);
 

@@ -101,7 +101,8 @@ public class DrawingTests
         Assert.StartsWith("content/art/Torn.svg is broken", error?.Message);
     }
 
-    private static int Distance(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+    private static int Distance(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
 
     private static void Draw(Action<GameDriver> play)
     {

@@ -9,7 +9,9 @@ public class LifecycleTests
     {
         List<string> journal = [];
         Templates.Register("Tree", () => new Witness(journal).Named("root").With(
-            new Witness(journal).Named("child"), new Witness(journal).Named("late").Hidden(), new Witness(journal).Named("never").Hidden()));
+            new Witness(journal).Named("child"),
+            new Witness(journal).Named("late").Hidden(),
+            new Witness(journal).Named("never").Hidden()));
         var root = Templates.Create<Witness>("Tree");
         game.Step();
         Assert.Empty(journal);

@@ -20,8 +20,12 @@ public class RoutineTests
         IEnumerator Steps()
         {
             frames.Add(Time.Frame);
-            foreach (var wait in new Func<object?>[]
-                { () => null, () => Wait.Seconds(1f), () => Wait.UnscaledSeconds(1f), () => Wait.Until(() => Time.Frame >= 200), TwoFrames })
+            Func<object?>[] waits =
+            [
+                () => null, () => Wait.Seconds(1f), () => Wait.UnscaledSeconds(1f),
+                () => Wait.Until(() => Time.Frame >= 200), TwoFrames,
+            ];
+            foreach (var wait in waits)
             {
                 yield return wait();
                 frames.Add(Time.Frame);

@@ -57,7 +57,8 @@ public class TweenTests
         var values = new Dictionary<string, float>();
         List<string> completed = [];
         Tween Start(string name) =>
-            Tween.Value(null, 0f, 10f, 1f, value => values[name] = MathF.Round(value)).Eased(Ease.Linear).Then(() => completed.Add(name));
+            Tween.Value(null, 0f, 10f, 1f, value => values[name] = MathF.Round(value))
+                .Eased(Ease.Linear).Then(() => completed.Add(name));
 
         var (paused, killed, finished) = (Start("paused").Essential(), Start("killed").Essential(), Start("finished"));
         Start("swept");

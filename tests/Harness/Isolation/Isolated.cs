@@ -1,6 +1,6 @@
 namespace Gridwalker.Harness;
 
-/// <summary>Runs a lambda against its own copy of the game's assemblies, and so against static state that nothing has touched.</summary>
+/// <summary>Runs a lambda against its own copy of the game's assemblies, and so against untouched static state.</summary>
 public static class Isolated
 {
     // The collector sees neither compiled code nor Skia's pixels, so it has to be told that finished runs are worth its while.
@@ -8,7 +8,7 @@ public static class Isolated
 
     private static int _runs;
 
-    /// <summary>What the lambda captured is copied in, and copied back out when it returns. Exceptions pass through untouched.</summary>
+    /// <summary>What the lambda captured is copied in, and copied back out when it returns. Exceptions pass through.</summary>
     /// <param name="optimized">Pay about three times as much for compiling to run about twice as fast: for long runs.</param>
     public static void Run(Action action, bool optimized = false)
     {

@@ -30,7 +30,8 @@ public sealed class TestAdNetwork : IAdNetwork
     public bool IsInterstitialReady { get; private set; }
 
     public void Initialize(string applicationKey) => Answer(
-        nameof(Initialize), InitializationCompleted, Video == AdOutcome.Unavailable ? RewardedVideoUnavailable : RewardedVideoAvailable);
+        nameof(Initialize), InitializationCompleted,
+        Video == AdOutcome.Unavailable ? RewardedVideoUnavailable : RewardedVideoAvailable);
 
     public void SetPaused(bool paused)
     {
@@ -60,7 +61,8 @@ public sealed class TestAdNetwork : IAdNetwork
         });
     }
 
-    public void LoadBanner(bool adaptive) => Answer(nameof(LoadBanner), Banner == AdOutcome.Unavailable ? BannerLoadFailed : BannerLoaded);
+    public void LoadBanner(bool adaptive) =>
+        Answer(nameof(LoadBanner), Banner == AdOutcome.Unavailable ? BannerLoadFailed : BannerLoaded);
 
     public void DisplayBanner() => Answer(nameof(DisplayBanner));
 

@@ -19,7 +19,8 @@ internal sealed class ShotsVerb : Command
         Options.Add(only);
         Options.Add(fullSize);
         SetAction(given => Run(
-            new ShotSettings(given.GetRequiredValue(folder).FullName, given.GetRequiredValue(language), given.GetValue(fullSize) ? 1f : 0.5f),
+            new ShotSettings(
+                given.GetRequiredValue(folder).FullName, given.GetRequiredValue(language), given.GetValue(fullSize) ? 1f : 0.5f),
             given.GetValue(only)));
     }
 
@@ -55,7 +56,9 @@ internal sealed class ShotsVerb : Command
 
     private static int Run(ShotSettings settings, string? only)
     {
-        var walks = Walks().Where(walk => only == null || $"{walk.Name}.".StartsWith($"{only}.", StringComparison.OrdinalIgnoreCase)).ToList();
+        var walks = Walks()
+            .Where(walk => only == null || $"{walk.Name}.".StartsWith($"{only}.", StringComparison.OrdinalIgnoreCase))
+            .ToList();
         if (walks.Count == 0)
         {
             Console.Error.WriteLine($"No tour is called '{only}'. There are: {string.Join(", ", Walks().Select(walk => walk.Name))}");
