@@ -64,7 +64,7 @@ internal static class DesktopHost
         Action draw = window.Draw;
         try
         {
-            while (!window.IsClosed && !_isSignalled && log.ContentFault == null)
+            while (!window.IsClosed && !App.IsQuitRequested && !_isSignalled && log.ContentFault == null)
             {
                 var seconds = pacer.WaitForFrame(App.TargetFrameRate > 0 ? App.TargetFrameRate : UsualFrameRate);
                 window.ReadEvents();

@@ -26,6 +26,18 @@ public class PointerTests
         Assert.Equal([Down, Cancel], PhasesOf(finger => finger.Press(Outside), finger => finger.Release(Inside)));
     }
 
+    [Fact]
+    public void Fingers_after_the_first_are_passed_on_under_numbers_of_their_own()
+    {
+        List<(PointerPhase, int)> sent = [];
+        var fingers = new FurtherFingers(input => sent.Add((input.Phase, input.Finger)));
+        (PointerPhase, ulong)[] touches = [(Down, 70), (Down, 80), (Down, 90), (Move, 70), (Up, 80), (Move, 90), (Move, 80), (Down, 60)];
+        foreach (var (phase, id) in touches)
+            fingers.Report(phase, id, Inside);
+
+        Assert.Equal([(Down, 1), (Down, 2), (Up, 1), (Move, 2), (Down, 1)], sent);
+    }
+
     private static List<PointerPhase> PhasesOf(params Action<Finger>[] afterPress)
     {
         List<PointerPhase> phases = [];

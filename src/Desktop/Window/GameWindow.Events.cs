@@ -4,12 +4,13 @@ using static SDL.SDL3;
 
 namespace Gridwalker.Desktop;
 
-// SDL reports a touch as the left mouse button, so the mouse's events serve both.
+// SDL reports the first finger as the left mouse button, so the mouse's events serve both.
 public sealed unsafe partial class GameWindow
 {
     private const int LongestWaitMilliseconds = 200;
 
     private readonly Finger _finger = new(Input.Queue);
+    private readonly FurtherFingers _furtherFingers = new(Input.Queue);
 
     public Action OnBack { get; set; } = Input.QueueBack;
 
@@ -26,12 +27,19 @@ public sealed unsafe partial class GameWindow
         while (SDL_PollEvent(&happened))
             Handle(happened);
 
+        // The right button stands in for the key where there is only a mouse.
+        Input.IsConsoleKeyHeld = SDL_GetKeyboardState(null)[(int)SDL_Scancode.SDL_SCANCODE_Q]
+            || (SDL_GetMouseState(null, null) & SDL_MouseButtonFlags.SDL_BUTTON_RMASK) != 0;
+
         // Both do nothing when there is nothing to change.
         _ = App.SleepTimeout == App.SystemSleepTimeout ? SDL_EnableScreenSaver() : SDL_DisableScreenSaver();
     }
 
     /// <summary>Sleeps until something happens, but not so long that a signal to quit would go unanswered.</summary>
     public void WaitForEvents() => SDL_WaitEventTimeout(null, LongestWaitMilliseconds);
+
+    private void Touch(PointerPhase phase, in SDL_TouchFingerEvent touch) =>
+        _furtherFingers.Report(phase, (ulong)touch.fingerID, _letterbox.ShareToScreen(touch.x, touch.y));
 
     private void Handle(in SDL_Event happened)
     {
@@ -50,6 +58,15 @@ public sealed unsafe partial class GameWindow
             case SDL_EVENT_MOUSE_WHEEL:
                 var point = _letterbox.ToScreen(happened.wheel.mouse_x, happened.wheel.mouse_y);
                 Input.Queue(new PointerInput(PointerPhase.Wheel, point, happened.wheel.y));
+                break;
+            case SDL_EVENT_FINGER_DOWN:
+                Touch(PointerPhase.Down, happened.tfinger);
+                break;
+            case SDL_EVENT_FINGER_MOTION:
+                Touch(PointerPhase.Move, happened.tfinger);
+                break;
+            case SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
+                Touch(PointerPhase.Up, happened.tfinger);
                 break;
             case SDL_EVENT_KEY_DOWN when happened.key.key == SDL_Keycode.SDLK_ESCAPE && !happened.key.repeat:
                 OnBack();

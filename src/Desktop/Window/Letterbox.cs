@@ -29,4 +29,7 @@ internal readonly struct Letterbox
     public Vector2 ToScreen(float x, float y) => new(
         (x * _density - Viewport.Left) * Screen.Width / Viewport.Width,
         (Viewport.Bottom - y * _density) * Screen.Height / Viewport.Height);
+
+    /// <summary>The same from shares of the window's width and height, which is how a touch is reported.</summary>
+    public Vector2 ShareToScreen(float x, float y) => ToScreen(x * Pixels.Width / _density, y * Pixels.Height / _density);
 }

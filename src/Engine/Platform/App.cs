@@ -13,6 +13,11 @@ public static class App
     /// <summary>False for tools that use the game's code without running frames.</summary>
     public static bool IsPlaying { get; set; } = true;
 
+    /// <summary>Whether the developer tools were asked for at launch.</summary>
+    public static bool IsDevelopment { get; set; }
+
+    public static bool IsQuitRequested { get; private set; }
+
     public static int TargetFrameRate { get; set; } = 60;
 
     /// <summary>Whether frames go on while the window lacks the focus.</summary>
@@ -33,6 +38,9 @@ public static class App
     public static IHaptics Haptics { get => Provided(field); set; }
 
     public static IStoreReview StoreReview { get => Provided(field); set; }
+
+    /// <summary>Asks the host to end the game once this frame is over.</summary>
+    public static void Quit() => IsQuitRequested = true;
 
     private static T Provided<T>(T? service) where T : class =>
         service ?? throw new InvalidOperationException($"The host has provided no {typeof(T).Name}.");

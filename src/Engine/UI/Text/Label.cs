@@ -50,6 +50,9 @@ public sealed partial class Label(string text = "", float fontSize = 40f) : Grap
 
     public bool Wrap { get; set => Change(ref field, value); } = true;
 
+    /// <summary>For paths and the like: a word longer than the line is simply cut, and the text does not shrink for it.</summary>
+    public bool MayCutWords { get => _layout.MayCutWords; init => _layout.MayCutWords = value; }
+
     /// <summary>When false, tags are shown as they stand.</summary>
     public bool Markup { get; set => Change(ref field, value); } = true;
 

@@ -21,6 +21,8 @@ internal sealed class TextLayout
     /// <summary>A word was longer than a whole line and had to be cut.</summary>
     public bool CutsWord { get; private set; }
 
+    public bool MayCutWords { get; set; }
+
     public void SetText(string text, bool markup, bool bold, float fontSize)
     {
         Characters.Clear();
@@ -35,7 +37,7 @@ internal sealed class TextLayout
             Break(size, wrap ? box.X : float.PositiveInfinity);
             // One line may reach into the spare room above and below its letters.
             float height = Lines.Count == 1 ? Size.Y / LineHeight : Size.Y;
-            bool fits = !CutsWord && Size.X <= box.X + Tolerance && height <= box.Y + Tolerance;
+            bool fits = (MayCutWords || !CutsWord) && Size.X <= box.X + Tolerance && height <= box.Y + Tolerance;
             if (fits || size <= smallest)
                 return fits;
         }
