@@ -49,6 +49,8 @@ public sealed partial class GameDriver
             return $"is off the screen, at {point}";
         if (Pointer.HitAt(point) is not { } hit)
             return $"takes no pointer at {point}";
+        if (hit.GetInParents<IPressHandler>() is Component { IsRunning: true } && Pointer.PressHandlerAt(point) == null)
+            return "is on a screen that is still coming or going";
 
         // The icon or the caption of a button is as good as the button.
         var isReached = hit.IsWithin(control) || (hit.Get<Button>() is { } button && control.GetInParents<Button>() == button);

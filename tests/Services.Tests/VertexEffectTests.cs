@@ -15,10 +15,13 @@ public class VertexEffectTests
             var vertices = MeshOf(outline, 0f);
             Assert.Equal((Vector2.Zero, new Color32(255, 255, 255)), (vertices[^1].Position, vertices[^1].Color));
             Assert.Equal(outline.EffectColor, vertices[0].Color);
-            return [.. vertices.Chunk(QuadVertices).SkipLast(1).Select(quad => (MathF.Round(quad[0].Position.X), MathF.Round(quad[0].Position.Y)))];
+            return [.. vertices.Chunk(QuadVertices).SkipLast(1)
+                .Select(quad => (MathF.Round(quad[0].Position.X), MathF.Round(quad[0].Position.Y)))];
         }
 
-        Assert.Equal([(-100, -200), (-100, 0), (-100, 200), (0, -200), (0, 200), (100, -200), (100, 0), (100, 200)], OffsetsOf(new Outline8()));
+        Assert.Equal(
+            [(-100, -200), (-100, 0), (-100, 200), (0, -200), (0, 200), (100, -200), (100, 0), (100, 200)],
+            OffsetsOf(new Outline8()));
         Assert.Equal(3 * 41 - 1, OffsetsOf(new BoxOutline { halfSampleCountX = 0, halfSampleCountY = 25 }).Count);
         Assert.Equal(
             [(35, 71), (-35, 71), (-35, -71), (35, -71), (100, 0), (50, 173), (-50, 173), (-100, 0), (-50, -173), (50, -173)],

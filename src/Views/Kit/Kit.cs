@@ -56,7 +56,8 @@ public static partial class Kit
     public static Image Ribbon(Label title, float width = 720f)
     {
         (title.FontSize, title.MinFontSize) = (Theme.Title, Theme.Small);
-        return new Image("Kit/Ribbon").Named(nameof(Ribbon)).Sized(width, RibbonHeight).With(title.Stretched(RibbonTails, 14f, RibbonTails, 40f));
+        return new Image("Kit/Ribbon").Named(nameof(Ribbon)).Sized(width, RibbonHeight)
+            .With(title.Stretched(RibbonTails, 14f, RibbonTails, 40f));
     }
 
     /// <summary>A red dot on its parent's top right corner, with the label or else an exclamation mark.</summary>

@@ -56,7 +56,8 @@ public static class Styling
     /// <summary>Puts a background behind the layout, with the padding that suits it.</summary>
     public static T On<T>(this T layout, Surface surface) where T : Layout
     {
-        layout.Object.Attach(new Image { Sprite = Sprite.Load($"Kit/{surface}"), TakesPointer = surface is Surface.Panel or Surface.Plate });
+        var stopsTaps = surface is Surface.Panel or Surface.Plate;
+        layout.Object.Attach(new Image { Sprite = Sprite.Load($"Kit/{surface}"), TakesPointer = stopsTaps });
         return layout.Padded(surface switch
         {
             Surface.Panel => Theme.PanelPadding,

@@ -20,7 +20,8 @@ public sealed class UIChestReward : Component
         _open = Sprite.Load(type + "Open");
     }
 
-    public void SetupForWinScreen(Vector2 showUpScale, SceneObject centerRect, float delay) => Rect.FlyIn(centerRect.Position, showUpScale, delay);
+    public void SetupForWinScreen(Vector2 showUpScale, SceneObject centerRect, float delay) =>
+        Rect.FlyIn(centerRect.Position, showUpScale, delay);
 
     /// <summary>Hops by world units, and opens and calls back at the top.</summary>
     public void Activate(float offset, float duration, Action? callback) => Rect.Hop(offset, duration, () =>

@@ -1,6 +1,6 @@
 namespace DezeZudirov.UIScripts.Base;
 
-/// <summary>Opens a chest, one prize to a hop. Its parameters are the chest type, the rewards and an action for when it has closed.</summary>
+/// <summary>Opens a chest, one prize to a hop. Parameters: the chest type, the rewards, an action for when it has closed.</summary>
 public class UIOpenRewardScreen : UIBaseScreen
 {
     private const float ArrivalDelay = 0.3f;

@@ -28,7 +28,8 @@ public sealed class UIStatView : Component
         _infoPanel.Content.With(Kit.TapCatcher(UITapToolTip));
 
         var heading = Kit.Row(Kit.Term($"Hero Stats/{stat}"), Kit.Spring(), _amountLabel).FullWidth();
-        Object.Attach(new RowLayout { Spacing = Theme.Gap }).On(Surface.Card).Padded(new Margins(Theme.Gap, 8f, 22f, 16f)).Sized(width, Height).With(
+        Object.Attach(new RowLayout { Spacing = Theme.Gap }).On(Surface.Card).Padded(new Margins(Theme.Gap, 8f, 22f, 16f));
+        Object.Sized(width, Height).With(
             Kit.Icon(stat == EHeroStats.Health ? "Icons/Heart" : $"Icons/{stat}", 96f),
             Kit.Column(heading, _statSlider).Spaced(0f).Flexible(),
             Kit.Box(110f, 118f, AddButton, _infoButton, _infoPanel));

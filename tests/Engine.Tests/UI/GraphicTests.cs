@@ -56,7 +56,9 @@ public class GraphicTests
         (string Name, Vector2 Point)[] corners =
             [("left top", new(50, 1800)), ("right top", new(1000, 1800)), ("left bottom", new(50, 50)), ("right bottom", new(1000, 50))];
 
-        Assert.Equal(expected, string.Join(", ", corners.Where(corner => game.PixelAt(corner.Point).Red == 255).Select(corner => corner.Name)));
+        var filled = corners.Where(corner => game.PixelAt(corner.Point).Red == 255);
+
+        Assert.Equal(expected, string.Join(", ", filled.Select(corner => corner.Name)));
     });
 
     [Fact]

@@ -52,7 +52,8 @@ public class LayoutTests
     {
         var list = new ColumnLayout();
         for (var i = 0; i < 20; i++)
-            list.With(new RowLayout().Sized(300, 0).With(new Label("A rather long label"), new Label("Wrapped text").Sized(150, 0), new Button()));
+            list.With(new RowLayout().Sized(300, 0)
+                .With(new Label("A rather long label"), new Label("Wrapped text").Sized(150, 0), new Button()));
         Stage.Spawn(new Canvas().With(new ScrollView(list).Stretched()));
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(108, 192));
         Action draw = () => FrameRenderer.Draw(surface.Canvas, SkiaSharp.SKRect.Create(108, 192));

@@ -12,7 +12,7 @@ public class PopupTests
     [InlineData(true, "Cancel", "cancel")]
     [InlineData(true, null, "cancel")]
     [InlineData(false, null, "ok")]
-    public void However_a_message_is_mashed_it_is_answered_once(bool twoButtons, string? button, string expected) => EmptyStage.Run((game, _) =>
+    public void A_mashed_message_is_answered_once(bool twoButtons, string? button, string expected) => EmptyStage.Run((game, _) =>
     {
         List<string> answers = [];
         if (twoButtons)
@@ -121,7 +121,8 @@ public class PopupTests
     public void A_chest_shows_each_prize_and_only_then_closes_on_a_tap() => EmptyStage.Run((game, _) =>
     {
         var closed = 0;
-        ServiceUI.Show<UIOpenRewardScreen>("TreasuryGold", new ResourceSet { ["Coin"] = 7, ["Gem"] = 0, ["Energy"] = -2 }, () => { closed++; });
+        var prizes = new ResourceSet { ["Coin"] = 7, ["Gem"] = 0, ["Energy"] = -2 };
+        ServiceUI.Show<UIOpenRewardScreen>("TreasuryGold", prizes, () => { closed++; });
         game.Wait(1.5f);
         game.Tap(Screen.Size / 2f);
         game.Wait(3f);

@@ -10,7 +10,8 @@ public sealed class KitTour : Tour
 {
     public void Widgets(GameDriver game)
     {
-        var (bar, toggle, spent) = (Kit.Bar(Theme.Green, 400f, caption: Kit.Text("7/10", Theme.Small)), Kit.Toggle(), Kit.Button("Popups/ok", Idle));
+        var bar = Kit.Bar(Theme.Green, 400f, caption: Kit.Text("7/10", Theme.Small));
+        var (toggle, spent) = (Kit.Toggle(), Kit.Button("Popups/ok", Idle));
         (bar.Value, toggle.IsOn, spent.Interactable) = (0.7f, true, false);
         var dial = Kit.Icon("Icons/Clock", 120f);
         (dial.FillMode, dial.FillAmount) = (FillMode.Radial, 0.65f);
@@ -18,15 +19,22 @@ public sealed class KitTour : Tour
         FrameworkTour.ClearStage(game).Add(Kit.Column(
             Kit.Ribbon(Kit.Text(UtilitsLanguage.Level(12))),
             Kit.Panel(
-                Kit.Well(Kit.Amount("Coin", Kit.Text("120")), Kit.Amount("Gem", Kit.Text("15")), Kit.Price(EResourceType.Gem).Set(9000)).FullWidth(),
+                Kit.Well(Kit.Amount("Coin", Kit.Text("120")), Kit.Amount("Gem", Kit.Text("15"))).FullWidth(),
                 Kit.Text("<color=#ffd15c>Gold</color> <sprite=Coin> <size=70%>small</size>"),
                 Kit.Row(
                     Kit.Button("Popups/cancel", Idle, ButtonColor.Violet),
                     Kit.Button([Kit.Term("Popups/continue", Theme.Heading), Kit.Price(EResourceType.Energy).Set(5)], Idle)),
                 Kit.Row(Kit.VideoButton(Idle), Kit.Button(Kit.Price(EResourceType.Gem).Set(9000), Idle, ButtonColor.Gold))),
-            Kit.Row(spent, Kit.IconButton("Icons/Menu", Idle).With(Kit.Badge()), Kit.IconButton("Icons/Shop", Idle).With(Kit.Badge(Kit.Text("12"))), Kit.CloseButton(Idle)),
+            Kit.Row(
+                spent,
+                Kit.IconButton("Icons/Menu", Idle).With(Kit.Badge()),
+                Kit.IconButton("Icons/Shop", Idle).With(Kit.Badge(Kit.Text("12"))),
+                Kit.CloseButton(Idle)),
             Kit.Card(bar, toggle, Kit.Toggle()),
-            Kit.Row(Kit.Row(Kit.Amount("Icons/Steps", Kit.Text("12"))).On(Surface.Plate), dial, Kit.Row(Kit.Term("Popups/loading").Inked()).On(Surface.Bubble))));
+            Kit.Row(
+                Kit.Row(Kit.Amount("Icons/Steps", Kit.Text("12"))).On(Surface.Plate),
+                dial,
+                Kit.Row(Kit.Term("Popups/loading").Inked()).On(Surface.Bubble))));
         Shoot(nameof(Kit));
     }
 

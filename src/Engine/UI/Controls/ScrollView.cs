@@ -65,7 +65,8 @@ public sealed class ScrollView : Component, IPressHandler, IDragHandler, IWheelH
     public void OnBeginDrag(PointerEvent pointer)
     {
         StopMovement();
-        (_isDragged, _grabOffset, _lastOffset) = (true, Offset - Along(pointer with { Position = pointer.Position - pointer.Delta }), Offset);
+        (_isDragged, _lastOffset) = (true, Offset);
+        _grabOffset = Offset - Along(pointer with { Position = pointer.Position - pointer.Delta });
     }
 
     public void OnDrag(PointerEvent pointer)
