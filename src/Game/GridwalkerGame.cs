@@ -1,4 +1,5 @@
 using CORE;
+using CORE.Misc.DebugConsole.Scripts;
 using Velmora.Services;
 
 namespace Gridwalker;
@@ -7,9 +8,14 @@ namespace Gridwalker;
 public static class GridwalkerGame
 {
     /// <summary>Runs the start-up hooks and loads the first scene. The host has filled in <see cref="App"/> and then steps frames.</summary>
-    /// <param name="developer">Whether the developer console is on.</param>
+    /// <param name="developer">Whether the developer console, the language box and the tap markers are on.</param>
     public static void Start(bool developer)
     {
+        // First of all, so that the console has the start-up's messages.
+        App.IsDevelopment = developer;
+        if (developer)
+            Stage.Kept.Add(new SceneObject("DeveloperTools").With(new DebugConsole(), new UITapView()));
+
         Catalogue.RegisterTemplates();
         Catalogue.DefineScenes();
 

@@ -1,0 +1,79 @@
+using DezeZudirov;
+using Velmora.Services;
+using Velmora.Services.Storage;
+
+namespace CORE.Misc.DebugConsole.Scripts;
+
+/// <summary>The developer's shortcuts through progress and wallet. Each closes the panel, except that of the language box.</summary>
+public sealed partial class DebugConsoleActions : Component
+{
+    private static readonly (EResourceType Resource, int Amount)[] Riches =
+    [
+        (EResourceType.CommonRune, 5000),
+        (EResourceType.Gem, 1000),
+        (EResourceType.CardsWenloke, 500),
+        (EResourceType.Coin, 2_000_000),
+        (EResourceType.KeySilver, 10),
+        (EResourceType.KeyGold, 10),
+        (EResourceType.Energy, 999),
+    ];
+
+    private static ServiceStories Stories => ServiceLocator.Get<ServiceStories>();
+
+    public void UIClearData()
+    {
+        // The files go last of all, or what is saved during the rest of this frame would outlive them.
+        PersistentRoot.Instance.ApplicationQuit += () => Array.ForEach(Directory.GetFiles(StorageFactory.StoragePath), FileHelper.DeleteFile);
+        App.Quit();
+        UIClose();
+    }
+
+    public void UIUnlockLevelsForCurrentStory()
+    {
+        Stories.ONLYTESTUNLOCKLEVELS();
+        UIClose();
+    }
+
+    public void UIUnlockStory(int story)
+    {
+        Stories.ONLYTESTUNLOCKSTORY((EStory)story);
+        UIClose();
+    }
+
+    public void UIFTUEFinish()
+    {
+        Stories.FinishFTUE();
+        UIClose();
+    }
+
+    public void UIGiveMeMoney()
+    {
+        if (ServiceLocator.Has<ServiceResources>())
+        {
+            var wallet = ServiceLocator.Get<ServiceResources>();
+            foreach (var (resource, amount) in Riches)
+                wallet.HardSetResources(resource, amount);
+
+            wallet.Notify(wallet.PlayerResources.Value.Currency!);
+        }
+
+        UIClose();
+    }
+
+    public void UIUnlockAllStoryParts()
+    {
+        Stories.ONLYTESTUNLOCKSTORYPARTS();
+        UIClose();
+    }
+
+    public void UIClearEnergy()
+    {
+        var energy = ServiceLocator.Get<ServiceEnergy>();
+        energy.UseEnergy(energy.Balance.MaximumEnergy);
+        UIClose();
+    }
+
+    public void UILanguageBoxAction() => UIMoveLanguageBox.Instance.ActiveDisActive();
+
+    private void UIClose() => Object.SetActive(false);
+}
