@@ -1,5 +1,6 @@
 using CORE;
 using CoreGame;
+using DezeZudirov.UIScripts;
 using DezeZudirov.UIScripts.Base;
 using Velmora.UIBase;
 
@@ -11,6 +12,7 @@ internal static class Catalogue
     public static void RegisterTemplates()
     {
         ViewTemplates.Register();
+        LobbyTemplates.Register();
         LevelTemplates.Register();
     }
 
@@ -18,9 +20,9 @@ internal static class Catalogue
     {
         Define(Scenes.Balance, () => [new ServiceUI(), new BalanceSceneController()]);
 
-        Define(Scenes.PreLoader, () => []);
+        Define(Scenes.PreLoader, () => [new PreloaderScreenController()]);
 
-        Define(Scenes.MainMenu, () => []);
+        Define(Scenes.MainMenu, LobbyScene.Build);
 
         Define(Scenes.GameLevel, LevelScene.Build);
 

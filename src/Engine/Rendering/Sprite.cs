@@ -66,6 +66,9 @@ public sealed class Sprite
     /// <summary>A new bitmap of that width, for use outside a frame. The caller disposes it.</summary>
     public SKImage Rasterise(int width) => Rasters.Rasterise(width / Size.X);
 
+    /// <summary>Frees its bitmaps now rather than after a while unused. They are made anew if it is drawn again.</summary>
+    public void Unload() => Rasters.Release();
+
     public override string ToString() => Path;
 
     private static string FileOf(string path) => $"art/{path}.svg";

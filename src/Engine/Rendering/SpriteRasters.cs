@@ -132,7 +132,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         return surface.Snapshot();
     }
 
-    private void Release()
+    public void Release()
     {
         _repeating?.Dispose();
         (_repeating, _repeated, _isWarming) = (null, null, false);

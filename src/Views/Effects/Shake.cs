@@ -22,6 +22,13 @@ public abstract class Shake(float time, float distance, float delayBetweenShakes
             StartRoutine(Jump());
     }
 
+    /// <summary>Ends a running shake where it began.</summary>
+    public void Stop()
+    {
+        StopAllRoutines();
+        Rest();
+    }
+
     protected void Rest()
     {
         if (InAction)

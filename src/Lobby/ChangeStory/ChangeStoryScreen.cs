@@ -1,0 +1,56 @@
+namespace DezeZudirov.UIScripts;
+
+/// <summary>The stories as bonsais on shelves; a tap on one makes it the current story.</summary>
+public sealed partial class ChangeStoryScreen : UIBaseScreenGridwalker
+{
+    private const float ScrollSeconds = 1f;
+
+    private readonly ServiceStories _stories = ServiceLocator.Get<ServiceStories>();
+
+    private StoryModel? WaitingStory => _stories.Stories.Find(story => story.ProgressStory == EProgressStory.IsWatchInScreen);
+
+    public UIStoryBonsaiView? GetBonsaiView(EStory story) => ShelfOf(story)?.StoryBonsaiView;
+
+    public override void PrepareToShow(bool fromBack)
+    {
+        ReyCastBlockOn();
+        foreach (var shelf in _viewsBonsai)
+        {
+            var story = shelf.eStory;
+            shelf.SetupData(this, _stories.GetStory(story), _stories.GetStoryParts(story), story == _stories.CurrentStory);
+        }
+
+        base.PrepareToShow(fromBack);
+    }
+
+    public override void UIShow(bool fromBack, Action? callback = null)
+    {
+        base.UIShow(fromBack, callback);
+        if (WaitingStory != null || ShelfOf(_stories.CurrentStory) is not { } current)
+        {
+            ReyCastBlockOff();
+            return;
+        }
+
+        var offset = Math.Clamp(_scrollRect.GetSnapToPositionToBringChildIntoView(current).Y, 0f, _scrollRect.MaxOffset);
+        _tweeners.Add(_scrollRect.Content.TweenAnchoredY(offset, ScrollSeconds).Eased(Ease.InOutQuad).Then(ReyCastBlockOff));
+    }
+
+    public override void ReyCastBlockOff()
+    {
+        if (WaitingStory is { } waiting && GetBonsaiView(waiting.eStory) is { } bonsai)
+            UIScreenRecorder.Hand?.Tap(bonsai.Rect.Position, 0f);
+
+        base.ReyCastBlockOff();
+    }
+
+    public void UIChange(EStory story)
+    {
+        _stories.ChangeStory(story);
+        UIScreenRecorder.Back();
+    }
+
+    protected override void OnDisable() => DestoryTweeners();
+
+    private UIStoryShelfView? ShelfOf(EStory story) => Array.Find(_viewsBonsai, shelf => shelf.eStory == story);
+}
