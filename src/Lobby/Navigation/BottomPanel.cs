@@ -49,20 +49,20 @@ public sealed partial class BottomPanel : UIBaseScreenGridwalker
 
     public void UIBackClick() => UIScreenRecorder.Back();
 
-    public void UILimboClick() => UIScreenRecorder.Show<LimbScreen>();
+    public void UILimboClick() { /* UIScreenRecorder.Show<LimbScreen>(); */ }
 
-    public void UIArenaClick() => UIScreenRecorder.Show<ArenaScreen>();
+    public void UIArenaClick() { /* UIScreenRecorder.Show<ArenaScreen>(); */ }
 
-    public void UIShopClick() => UIScreenRecorder.Show<ShopScreen>();
+    public void UIShopClick() { /* UIScreenRecorder.Show<ShopScreen>(); */ }
 
     public void UIStoriesClick() => UIScreenRecorder.Show<ChangeStoryScreen>();
 
-    public void UISettingsClick() => UIScreenRecorder.Show<SettingsScreen>();
+    public void UISettingsClick() { /* UIScreenRecorder.Show<SettingsScreen>(); */ }
 
     public void UITreasuryClick()
     {
         if (_serviceStories.IsForestUnlock)
-            UIScreenRecorder.Show<TreasuryScreen>();
+            { /* UIScreenRecorder.Show<TreasuryScreen>(); */ }
         else
             ServicePopup.ButtonsOk(UtilitsLanguage.PopupUnlockMistyForestPopup, null);
     }
