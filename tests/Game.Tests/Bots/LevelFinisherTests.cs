@@ -1,9 +1,10 @@
 using CoreGame;
 using DezeZudirov;
+using Gridwalker.Playtest;
 
-namespace Gridwalker.Tests;
+namespace Game.Tests;
 
-public class LevelFinisherTests
+public sealed class LevelFinisherTests
 {
     [Fact]
     public void From_an_open_question_it_gets_past_an_angel_and_a_fury_to_a_flawless_win() => WholeGame.Run(game =>
