@@ -20,18 +20,18 @@ public sealed partial class SceneObject
     private Matrix3x2 _worldMatrix;
 
     /// <summary>The bottom left anchor, as a share of the parent's rectangle.</summary>
-    public Vector2 AnchorMin { get => _anchorMin; set => Change(ref _anchorMin, value); }
+    public Vector2 AnchorMin { get => _anchorMin; set => Reshape(ref _anchorMin, value); }
 
-    public Vector2 AnchorMax { get => _anchorMax; set => Change(ref _anchorMax, value); }
+    public Vector2 AnchorMax { get => _anchorMax; set => Reshape(ref _anchorMax, value); }
 
     /// <summary>Where in its own rectangle the object's origin lies, from (0, 0) at the bottom left to (1, 1).</summary>
-    public Vector2 Pivot { get => _pivot; set => Change(ref _pivot, value); }
+    public Vector2 Pivot { get => _pivot; set => Reshape(ref _pivot, value); }
 
     /// <summary>The pivot's offset from the anchors.</summary>
     public Vector2 AnchoredPosition { get => _anchoredPosition; set => Change(ref _anchoredPosition, value); }
 
     /// <summary>How much larger the rectangle is than the space between its anchors.</summary>
-    public Vector2 SizeDelta { get => _sizeDelta; set => Change(ref _sizeDelta, value); }
+    public Vector2 SizeDelta { get => _sizeDelta; set => Reshape(ref _sizeDelta, value); }
 
     public Vector2 LocalScale { get => _localScale; set => Change(ref _localScale, value); }
 
@@ -116,6 +116,14 @@ public sealed partial class SceneObject
 
         Rotation = rotation;
         Position = position;
+    }
+
+    private void Reshape(ref Vector2 field, Vector2 value)
+    {
+        if (field != value)
+            LayoutRevision.Advance();
+
+        Change(ref field, value);
     }
 
     private void Change(ref Vector2 field, Vector2 value)

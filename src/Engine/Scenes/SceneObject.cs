@@ -43,6 +43,7 @@ public sealed partial class SceneObject(string name = "Object")
 
             Parent._children.Remove(this);
             Parent._children.Insert(Math.Clamp(value, 0, Parent._children.Count), this);
+            LayoutRevision.Advance();
         }
     }
 
@@ -100,6 +101,7 @@ public sealed partial class SceneObject(string name = "Object")
             return;
 
         MarkDestroyed();
+        LayoutRevision.Advance();
         Stage.QueueRemoval(this);
     }
 
@@ -116,6 +118,7 @@ public sealed partial class SceneObject(string name = "Object")
         parent?._children.Add(this);
         rootOf?.RootList.Add(this);
         Invalidate();
+        LayoutRevision.Advance();
         if (keepWorldPlacement)
             PlaceInWorld(position, scale, rotation);
     }
@@ -134,6 +137,7 @@ public sealed partial class SceneObject(string name = "Object")
             return false;
 
         IsActiveInScene = active;
+        LayoutRevision.Advance();
         if (!active)
             _components.ForEach(static component => component.StopAllRoutines());
 

@@ -38,6 +38,27 @@ public class LayoutTests
     });
 
     [Fact]
+    public void A_layout_at_rest_wakes_for_every_kind_of_change() => Headless.Run(game =>
+    {
+        var (watched, label, other) = (Box(100, 100), new Label("a"), Box(100, 100));
+        var row = Stage.Spawn(new RowLayout().With(watched, label, other));
+        Action[] changes =
+        [
+            () => label.Text = "longer", () => other.Sized(200, 100), () => row.Spacing = 10, () => other.SetActive(false),
+            () => row.With(Box(30, 30)), watched.BringToFront, () => label.Object.Attach(new LayoutItem { Ignore = true }),
+        ];
+
+        Assert.All(changes, change =>
+        {
+            game.Step(3);
+            var before = watched.Position;
+            change();
+            game.Step();
+            Assert.NotEqual(before, watched.Position);
+        });
+    });
+
+    [Fact]
     public void A_grid_centres_its_short_last_row()
     {
         var grid = new GridLayout(2, new Vector2(100, 50)) { Spacing = 10 }.With(Box(1, 1), Box(1, 1), Box(1, 1));

@@ -8,14 +8,15 @@ public abstract class Layout : Component, ISelfSizing
 {
     private readonly List<SceneObject> _items = [];
     private AutoSize _autoSize;
+    private LayoutRevision _revision;
     private int _placedFor;
 
-    public Margins Padding { get; set; }
+    public Margins Padding { get; set => LayoutRevision.Set(out field, value); }
 
-    public float Spacing { get; set; }
+    public float Spacing { get; set => LayoutRevision.Set(out field, value); }
 
     /// <summary>Where the children gather in the room they do not fill: one of <see cref="Anchor"/>'s points.</summary>
-    public Vector2 Alignment { get; set; } = Anchor.Center;
+    public Vector2 Alignment { get; set => LayoutRevision.Set(out field, value); } = Anchor.Center;
 
     protected bool FollowsWidth => _autoSize.FollowsWidth(Object);
 
@@ -78,10 +79,15 @@ public abstract class Layout : Component, ISelfSizing
 
     protected abstract void Place(List<SceneObject> items, Vector2 content);
 
-    protected override void OnEnable() => _placedFor = 0;
+    protected override void OnEnable() => LayoutRevision.Set(out _placedFor, 0);
+
+    protected override void OnDisable() => LayoutRevision.Advance();
 
     protected override void OnLayout()
     {
+        if (!_revision.CatchUp())
+            return;
+
         // A layout fits its items itself.
         if (Object.Parent?.Get<Layout>() is not { IsRunning: true } || !IsItem(Object))
             FitToContent();

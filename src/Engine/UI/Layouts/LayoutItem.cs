@@ -4,8 +4,8 @@ namespace Velmora.Engine;
 public sealed class LayoutItem : Component
 {
     /// <summary>The object keeps its own place.</summary>
-    public bool Ignore { get; set; }
+    public bool Ignore { get; set => LayoutRevision.Set(out field, value); }
 
     /// <summary>Its share of the room that the others leave along a row or column of fixed length.</summary>
-    public float Flex { get; set; }
+    public float Flex { get; set => LayoutRevision.Set(out field, value); }
 }

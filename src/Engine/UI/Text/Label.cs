@@ -16,6 +16,7 @@ public sealed partial class Label(string text = "", float fontSize = 40f) : Grap
     private Vector2? _fittedBox;
     private bool _fits;
     private AutoSize _autoSize;
+    private LayoutRevision _revision;
     private float? _hugWidth;
     private float _hugHeight;
 
@@ -143,7 +144,11 @@ public sealed partial class Label(string text = "", float fontSize = 40f) : Grap
         _picture?.Clear();
     }
 
-    protected override void OnLayout() => FitToContent();
+    protected override void OnLayout()
+    {
+        if (_revision.CatchUp())
+            FitToContent();
+    }
 
     private void Translate()
     {
@@ -158,6 +163,7 @@ public sealed partial class Label(string text = "", float fontSize = 40f) : Grap
 
         setting = value;
         _isParsed = false;
+        LayoutRevision.Advance();
     }
 
     private void Parse()
