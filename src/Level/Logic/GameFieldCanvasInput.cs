@@ -45,9 +45,10 @@ public sealed class GameFieldCanvasInput : Component, IPressHandler, IDragHandle
         if (pointer.IsCancelled)
             ForgetTap();
 
-        // A cancelled drag ends where it began, which judges nothing.
+        // A drag let go beyond the window's edge still means its direction. One cut short on the screen judges nothing.
+        var wasCutShort = pointer.IsCancelled && Screen.Rect.Contains(pointer.Position);
         if (_startDrag)
-            _logic.EndDrag(StartPosition, pointer.IsCancelled ? StartPosition : pointer.Position);
+            _logic.EndDrag(StartPosition, wasCutShort ? StartPosition : pointer.Position);
         else if (_longActive)
             _logic.LongTap(false);
 

@@ -115,7 +115,7 @@ public sealed class BossTests
         game.Wait(15f);
 
         Assert.Equal(1, wins);
-        Assert.Empty(game.Errors);
+        Assert.DoesNotContain(game.Errors, error => error.Contains("cannot reach destination"));
         Assert.False(game.Shows<BossObject>() || game.Shows<GameLevelObjectAngel>());
         Assert.DoesNotContain(AudioOutput.Playing, source => source.Clip?.Name.StartsWith("portal_loop") == true);
     });

@@ -46,6 +46,22 @@ public sealed class SkillTests
         Assert.DoesNotContain(AudioOutput.Playing, source => source.Clip?.Name == "kestie_judge_loop");
     });
 
+    [Theory]
+    [InlineData(-40f, 1)]
+    [InlineData(40f, 0)]
+    public void A_drag_that_ends_off_the_screen_judges_and_one_that_loses_the_focus_does_not(float x, int judged) => WholeGame.Run(game =>
+    {
+        var level = BetweenSpiritAndAngel(game);
+        level.RaiseSpell();
+        var end = level.PointOf(1, 1) with { X = x };
+        game.MoveTo(end);
+
+        Input.Queue(new PointerInput(PointerPhase.Cancel, end));
+        level.Settle();
+
+        Assert.Equal(judged, level.Board.KilledEnemies);
+    });
+
     [Fact]
     public void A_long_press_during_a_walk_raises_the_spell_when_the_walk_ends() => WholeGame.Run(game =>
     {
