@@ -1,5 +1,6 @@
 using CORE;
 using CoreGame;
+using DezeZudirov.FTUEScene;
 using DezeZudirov.UIScripts;
 using DezeZudirov.UIScripts.Base;
 using Velmora.UIBase;
@@ -28,7 +29,7 @@ internal static class Catalogue
 
         Define(Scenes.LoadingScene, () => [new LoadingScreen()]);
 
-        Define(Scenes.FTUE, () => []);
+        Define(Scenes.FTUE, () => [new FTUESceneController()]);
     }
 
     private static void Define(Scenes scene, Func<SceneObject[]> build) => Stage.Define((int)scene, scene.ToString(), build);

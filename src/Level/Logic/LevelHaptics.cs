@@ -1,6 +1,6 @@
 namespace CoreGame;
 
-internal static class LevelHaptics
+public static class LevelHaptics
 {
     public static void Pulse() => App.Haptics.Pulse(intensity: 1f, sharpness: 0.7f);
 }
