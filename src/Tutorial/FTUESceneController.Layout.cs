@@ -12,7 +12,7 @@ public sealed partial class FTUESceneController
     private readonly GameLevelBuilder _builder = new FTUEGameLevelBuilder();
     private readonly Label _stepLabel = Kit.Text().Named("Step").Hidden();
     private readonly LanguagePopup _lgPopup = new();
-    private readonly FTUEHand _hand = new FTUEHand().Scaled(1.3f);
+    private readonly FTUEHand _hand = new FTUEHand().Scaled(1.05f);
     private readonly PetGreen _pet = new PetGreen().Hidden();
     private readonly SceneObject _angelRoot = new SceneObject("Perch").At(1.7f, 3.7f).Scaled(2.2f);
     private readonly SceneFadeOut _arrow1 = Arrow().Named("Arrow1");

@@ -28,12 +28,12 @@ public sealed record StoryScenery(EStory Story, string[] Plants, string[] Things
     public static ParticleEmitter Fireflies() => new("Effects/Firefly")
     {
         SortingOrder = DrawOrder.Spell,
-        Area = Screen.Size / Screen.PixelsPerUnit,
+        Area = Screen.Size,
         Rate = 2.2f,
         Lifetime = (4f, 7f),
-        Speed = (0.05f, 0.25f),
+        Speed = (5f, 25f),
         Scale = (0.4f, 0.8f),
-        Wander = 0.3f,
+        Wander = 30f,
         FadeIn = 0.3f,
         FadeOut = 0.3f,
         Prewarm = true,

@@ -10,7 +10,11 @@ internal static partial class DialogPictures
     public static SceneObject Meeting()
     {
         var eyes = new Image("Prologue/VoiceEyes").At(220f, -70f).Scaled(0.8f);
-        return Outdoors(nameof(Meeting), MistBank(0.62f).At(260f, -110f), eyes, Actor("Hero", "LookAround", 3.6f).At(-250f, GroundY + 80f))
+        return Outdoors(nameof(Meeting),
+                MistBank(0.62f).At(260f, -110f),
+                new Image("Prologue/Hollow").At(220f, -70f).Scaled(1.2f),
+                eyes,
+                Actor("Hero", "LookAround", 3.6f).At(-250f, GroundY + 80f))
             .Play(new Clip("Doze", 4f, loop: true).ScaleY(eyes, (0.8f, 0.8f), (1.6f, 0.35f), (1.9f, 0.6f), (2.8f, 0.06f), (3.6f, 0.06f)));
     }
 
@@ -19,7 +23,7 @@ internal static partial class DialogPictures
         var parents = new SceneObject("Parents").At(0f, -60f).Scaled(1.35f)
             .With(new Image("Prologue/Mother").At(-95f, 0f), new Image("Prologue/Father").At(95f, 0f));
         return Outdoors(nameof(LostParents),
-                MistBank(0.85f).At(0f, -10f), parents, MistBank(0.5f).At(-320f, -320f), MistBank(0.5f).At(320f, -330f))
+                MistBank(0.85f).At(0f, -10f), parents, MistBank(0.5f).At(-320f, -230f), MistBank(0.5f).At(320f, -240f))
             .Play(new Clip("Fade", 5f, loop: true).Alpha(parents, (1f, 1f), (3.5f, 0.45f)));
     }
 
@@ -44,7 +48,7 @@ internal static partial class DialogPictures
         return Outdoors(nameof(Pickle),
             Kit.Rays(Theme.Gold, 900f),
             Kit.Glow(Theme.Green, 700f),
-            new PicklePicture(pet, 1).At(0f, 20f),
+            new PicklePicture(pet, 1).At(0f, -30f),
             Kit.Ribbon(Kit.Term("FTUE/pickle_name"), 520f).At(0f, -310f));
     }
 

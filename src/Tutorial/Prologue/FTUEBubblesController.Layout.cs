@@ -15,7 +15,7 @@ public sealed partial class FTUEBubblesController
         [PrologueFilm.Hello] = new FilmBubble("FTUE/prologue_hello", Sounds.Kestie.kestie_voice_2_2).At(-170f, 10f),
         [PrologueFilm.Mom] = new FilmBubble("FTUE/prologue_mom", Sounds.Kestie.kestie_voice_2_2).At(-250f, 10f),
         [PrologueFilm.Dad] = new FilmBubble("FTUE/prologue_dad", Sounds.Kestie.kestie_voice_2_2).At(-120f, 10f),
-        [PrologueFilm.OverHere] = new FilmBubble("FTUE/prologue_over_here", Sounds.Gramps.gramps_voice_2, lingers: true).At(220f, 10f),
+        [PrologueFilm.OverHere] = new FilmBubble("FTUE/prologue_over_here", Sounds.Gramps.gramps_voice_2, lingers: true).At(260f, 20f),
     };
 
     public FTUEBubblesController(Camera camera)

@@ -11,7 +11,7 @@ internal sealed partial class PrologueFilm
     private readonly SpriteRenderer _meadow = Layer("Meadow", 2);
     private readonly SpriteRenderer _farMist = Layer("Mist", 3).At(4.9f, -3.1f).Scaled(0.62f);
     private readonly SpriteRenderer _nearMist = Layer("Mist", 6).At(4.8f, -4.7f).Scaled(0.55f);
-    private readonly SceneObject _eyes = new SceneObject("Eyes").At(3f, -3.1f).With(Layer("VoiceEyes", 7).Scaled(0.55f));
+    private readonly SceneObject _eyes = new SceneObject("Eyes").At(3f, -3.3f).With(Layer("Hollow", 7), Layer("VoiceEyes", 8).Scaled(0.62f));
     private readonly SceneObject _parents = new SceneObject("Parents").At(-0.9f, -5f).With(Parent("Father", 0.6f), Parent("Mother", -0.5f));
     private readonly Rig _hero = new Rig("Hero") { SortingOrder = SceneOrder.Film + 5 }.At(0f, 0.38f * HeroScale).Scaled(HeroScale);
     private readonly SceneObject _kestie;
@@ -23,7 +23,7 @@ internal sealed partial class PrologueFilm
     public PrologueFilm()
     {
         var fireflies = StoryScenery.Fireflies().At(0f, -4f);
-        (fireflies.SortingOrder, fireflies.Area) = (SceneOrder.Film + 8, new Vector2(11f, 9f));
+        (fireflies.SortingOrder, fireflies.Area) = (SceneOrder.Film + 9, new Vector2(Screen.Width, Screen.Height / 2f));
         _kestie = new SceneObject("Kestie").At(-2.9f, -4.5f).With(_hero);
         _land = new SceneObject("Land").At(0f, 4.2f).Scaled(Zoom).With(_hills, _meadow.With(_farMist, _parents, _kestie, _nearMist, _eyes));
         Object.With(_sky, _land, fireflies);
@@ -42,5 +42,5 @@ internal sealed partial class PrologueFilm
     private static SceneObject Parent(string picture, float x) =>
         new SceneObject(picture).At(x, 0f).With(Layer(picture, 4).At(0f, 1.66f * ParentScale).Scaled(ParentScale));
 
-    private static Label Title(string term) => Kit.Term(term, Theme.Title).Sized(Theme.PopupWidth, 260f).Anchored(Anchor.Top, 0f, -130f);
+    private static Label Title(string term) => Kit.Term(term, Theme.Title).Sized(Theme.PopupWidth, 260f).Anchored(Anchor.Top, 0f, -290f);
 }

@@ -2,7 +2,7 @@ using CORE.Misc.ScenesLoader;
 
 namespace DezeZudirov.FTUEScene;
 
-/// <summary>The film: Mother and Father walk into the mist, night falls, Kestie calls for them, and a voice answers.</summary>
+/// <summary>The film: Mother and Father walk into the mist, dusk deepens, Kestie calls for them, and a voice answers.</summary>
 internal sealed partial class PrologueFilm : Component
 {
     public const string Hello = "Dialogue_hello";
@@ -24,7 +24,7 @@ internal sealed partial class PrologueFilm : Component
 
     private const float StrideSeconds = 0.3f;
 
-    private static readonly Color Nightfall = Color.Hex(0x7f82cf);
+    private static readonly Color Nightfall = Color.Hex(0x9a96dc);
 
     // On a replay the film waits until the loading curtain has opened.
     protected override void OnUpdate() => Player.Speed = SceneLoader.InProgress ? 0f : 1f;
@@ -44,12 +44,12 @@ internal sealed partial class PrologueFilm : Component
             .Event(Answer, OverHere);
     }
 
-    /// <summary>Down from the sky to the cottage, after the parents, and back to Kestie, while the sun sets.</summary>
+    /// <summary>Down from the sky to the cottage, after the parents, and back to Kestie, as the sun sinks.</summary>
     private void MoveTheView(Clip film) => film
         .OffsetY(_land, (0f, -3.5f), (Farewell, 0f, Ease.OutCubic))
         .OffsetX(_meadow, (Farewell, 2.4f), (MistComes + 1.2f, -2.7f), (Lost, -2.7f), (FirstCall, -1.2f))
         .OffsetX(_hills, (Farewell, 1f), (MistComes + 1.2f, -1.1f), (Lost, -1.1f), (FirstCall, -0.5f))
-        .OffsetY(_sky, (0f, 1.2f), (Farewell, 3.6f, Ease.OutCubic), (FirstCall, -0.9f))
+        .OffsetY(_sky, (0f, 1.2f), (Farewell, 3.6f, Ease.OutCubic), (FirstCall, 1.1f))
         .Color(_sky, (MistComes, Color.White), (FirstCall, Nightfall))
         .Color(_hills, (MistComes, Color.White), (FirstCall, Nightfall))
         .Color(_meadow, (MistComes, Color.White), (FirstCall, Nightfall));

@@ -8,7 +8,7 @@ using Velmora.UIBase;
 namespace Gridwalker.Playtest;
 
 /// <summary>Plays the tutorial through pointer events. Each move is chosen from what is on the screen, so it can take over anywhere.</summary>
-public static class TutorialPlayer
+public static class TutorialPlay
 {
     private const float Patience = 240f;
 
