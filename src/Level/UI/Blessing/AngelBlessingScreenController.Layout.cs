@@ -2,11 +2,11 @@ namespace CoreGame;
 
 public sealed partial class AngelBlessingScreenController
 {
-    private const float AngelScale = 4f;
+    private const float AngelScale = 4.6f;
     private const float CardX = 254f;
     private const float CardY = -440f;
 
-    private readonly SceneObject _angelRoot = new SceneObject("AngelRoot").At(0f, 440f);
+    private readonly SceneObject _angelRoot = new SceneObject("AngelRoot").At(0f, 410f);
     private readonly PerkView _leftCard;
     private readonly PerkView _rightCard;
 
@@ -14,7 +14,7 @@ public sealed partial class AngelBlessingScreenController
     {
         _leftCard = new PerkView(OnLeftButtonClicked).Named("LeftPerk").At(-CardX, CardY);
         _rightCard = new PerkView(OnRightButtonClicked).Named("RightPerk").At(CardX, CardY);
-        var ribbon = Kit.Ribbon(Kit.Term("Blessing/title"), 860f).At(0f, 790f);
+        var ribbon = Kit.Ribbon(Kit.Term("Blessing/title"), 860f).At(0f, 770f);
         var speech = Kit.Column(Kit.Paragraph("Blessing/prompt", 760f).Inked()).On(Surface.Bubble).At(0f, 70f);
         var sparks = new ParticleEmitter("Effects/Spark")
         {

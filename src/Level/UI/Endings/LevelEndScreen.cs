@@ -6,6 +6,7 @@ public abstract class LevelEndScreen : UIBaseScreenGridwalker
     private const float RetryMusicFade = 0.5f;
     private const float LeaveMusicFade = 1f;
 
+    private readonly Image _scenery = Kit.Backdrop();
     private readonly PriceTag _energy = Kit.Price(EResourceType.Energy);
     private readonly RewardedVideo _video;
 
@@ -27,6 +28,9 @@ public abstract class LevelEndScreen : UIBaseScreenGridwalker
 
     public override void UIShow(bool fromBack, Action? callback = null)
     {
+        if (Transition.SelectedLevel is { } level)
+            _scenery.Sprite = Sprite.Load($"UI/{level.StoryChapter.Story.eStory}/PreLevelBack");
+
         _energy.Set(RetryCost).Object.SetActive(Transition.SelectedLevel != null);
         ReyCastBlockOff();
         base.UIShow(fromBack, callback);
@@ -61,6 +65,9 @@ public abstract class LevelEndScreen : UIBaseScreenGridwalker
         SoundManager.StopMusic(musicFade);
         LevelExit.To(scene);
     }
+
+    /// <summary>The story's path, seen so close that the hero can stand on it in the middle of the screen.</summary>
+    protected SceneObject Scenery(Color light) => _scenery.Tinted(light).Stretched(-135f, -470f, -135f, -10f);
 
     protected SceneObject Buttons(ButtonColor leave, ButtonColor retry) => Kit.Row(
         Kit.Button([Kit.Term("Level HUD/retry", Theme.Heading), _energy], UIRetry, retry).Named("Retry").Sized(478f, 140f),

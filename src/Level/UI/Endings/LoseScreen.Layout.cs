@@ -4,16 +4,18 @@ public sealed partial class LoseScreen
 {
     private const float ShowSeconds = 0.7f;
 
+    private static readonly Color Gloom = Color.Hex(0x4f4a86);
+
     private readonly Label _rewards = Kit.Text("", Theme.Huge).Named("Coins");
     private readonly SceneObject[] _eyes =
     [
-        Eyes(-350f, 470f, 250f, 8f), Eyes(60f, 560f, 170f, -3f), Eyes(360f, 400f, 290f, -10f),
-        Eyes(-400f, 150f, 190f, 12f), Eyes(410f, 90f, 160f, -6f), Eyes(-90f, 370f, 130f, 3f),
+        Eyes(-350f, 470f, 250f, 8f), Eyes(130f, 590f, 170f, -3f), Eyes(360f, 400f, 290f, -10f),
+        Eyes(-400f, 150f, 190f, 12f), Eyes(410f, 90f, 160f, -6f), Eyes(-60f, 330f, 150f, 3f),
     ];
 
     public LoseScreen()
     {
-        var hero = new Rig("Hero").Scaled(3.6f);
+        var hero = new Rig("Hero").Scaled(3.2f);
         hero.Play("Fallen");
         var fireflies = new ParticleEmitter("Effects/Firefly")
         {
@@ -23,11 +25,11 @@ public sealed partial class LoseScreen
         var consolation = Kit.Panel(
                 Kit.Paragraph("Lose Screen/ls_consolation"),
                 Kit.Well(Kit.Icon(EResourceType.Coin, 120f), _rewards).FullWidth())
-            .Sized(Theme.ContentWidth, 0f).At(0f, -440f);
+            .Sized(Theme.ContentWidth, 0f).At(0f, -480f);
         var buttons = Buttons(leave: ButtonColor.Violet, retry: ButtonColor.Green).At(0f, -790f);
-        Object.Hidden().With(Kit.Backdrop().Tinted(Theme.Lavender)).With(_eyes).With(
-            Kit.Glow(Theme.Gold.WithAlpha(0.35f), 900f).At(0f, 0f),
-            hero.At(0f, 60f),
+        Object.Hidden().With(Scenery(Gloom)).With(_eyes).With(
+            Kit.Glow(Theme.Gold.WithAlpha(0.4f), 900f).At(0f, -60f),
+            hero.At(40f, -20f),
             new Image("GameLevel/MistyForest/Mist") { Alpha = 0.5f }.Sized(1300f, 420f).At(0f, -190f),
             fireflies.At(0f, 200f),
             ribbon,

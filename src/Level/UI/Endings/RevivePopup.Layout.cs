@@ -5,13 +5,13 @@ public sealed partial class RevivePopup
     private const float AimStartScale = 4f;
     private const float SpotlightSize = 520f;
     private const float ShadeReach = 2600f;
-    private const float PanelDistance = 560f;
+    private const float PanelDistance = 590f;
     private const float PanelPopSeconds = 0.3f;
     private const float ButtonWidth = 386f;
 
     private readonly SceneObject _aimRect = new("Aim");
     private readonly Image _ring = new Image("Level/ReviveRing") { FillMode = FillMode.Radial }.Tinted(Theme.Gold);
-    private readonly Label _texts = Kit.Text("", Theme.Huge).Named("Countdown").Tinted(Theme.Gold);
+    private readonly Label _texts = Kit.Text("", 120f).Named("Countdown").Tinted(Theme.Gold);
     private readonly PriceTag _gemsReviveCost = Kit.Price(EResourceType.Gem);
     private readonly SceneObject _panel;
     private readonly Clip _animationClip;
@@ -28,8 +28,8 @@ public sealed partial class RevivePopup
         var gems = Kit.Button(_gemsReviveCost, UIClickGems, ButtonColor.Gold).Named("ReviveForGems");
         var video = Kit.VideoButton(UIClickADs).Named("ReviveForVideo");
         var panel = Kit.Panel(
-            Kit.Space(20f),
-            Kit.Row(Kit.Icon("Icons/Clock", 100f), _texts.Sized(130f, 110f)).Spaced(Theme.SmallGap),
+            Kit.Space(4f),
+            Kit.Row(Kit.Icon("Icons/Clock", 120f), _texts.Sized(180f, 150f)).Spaced(Theme.SmallGap),
             Kit.Paragraph("Revive popup/revive_hint"),
             Kit.Row(gems.Sized(ButtonWidth, Theme.ButtonHeight), video.Sized(ButtonWidth, Theme.ButtonHeight)),
             Kit.Ribbon(Kit.Term("Revive popup/revive_title")).Anchored(Anchor.Top, 0f, 72f).Floating(),

@@ -7,10 +7,11 @@ public sealed partial class WinScreen
     private const int PrizesPerLine = 4;
     private const float FireworkInterval = 0.7f;
 
+    private static readonly Color Dusk = Color.Hex(0x9a92c8);
     private static readonly Vector2[] FireworkSpots = [new(-350f, 260f), new(330f, 640f), new(370f, 200f), new(-330f, 680f)];
 
     private readonly SceneObject _centerRect = new("Center");
-    private readonly Label _levelName = Kit.Text("", Theme.Heading).Tinted(Theme.Lavender);
+    private readonly Label _levelName = Kit.Text("", Theme.Heading);
     private readonly SceneObject _chests = new SceneObject("Chests").At(0f, -30f);
     private readonly SceneObject _pairsRoot = Kit.Column().On(Surface.Well).Spaced(Theme.SmallGap).Named("Prizes").Hidden();
     private readonly CanvasGroup _buttonsCanvas = new CanvasGroup { Alpha = 0f }.At(0f, -400f);
@@ -20,6 +21,7 @@ public sealed partial class WinScreen
     public WinScreen()
     {
         _uiStars = new UIWinStarsView(_centerRect);
+        _pairsRoot.Get<Image>()?.Alpha = 0.6f;
         var (hero, pet) = (new Rig("Hero"), new Rig("Pet"));
         hero.Play(0, "Happy", loop: true);
         pet.Play(0, "pet_hello", loop: true);
@@ -34,12 +36,12 @@ public sealed partial class WinScreen
             Scale = (0.35f, 0.8f), Spin = (-90f, 90f), Wander = 30f,
         };
         var ribbon = Kit.Ribbon(Kit.Term("Win Screen/win_title"), 860f).At(0f, 820f);
-        Object.Hidden().With(Kit.Backdrop(), confetti.Anchored(Anchor.Top), heroes).With([.. _fireworks]).With(
+        Object.Hidden().With(Scenery(Dusk), confetti.Anchored(Anchor.Top), heroes).With([.. _fireworks]).With(
             _centerRect,
             ribbon,
             _levelName.At(0f, 712f),
             _uiStars.At(0f, 530f),
-            Kit.Box(0f, 0f, _chests).At(0f, -90f),
+            Kit.Box(0f, 0f, _chests).At(0f, -100f),
             _pairsRoot.Sized(Theme.ContentWidth, 0f).At(0f, -480f),
             _buttonsCanvas.With(Buttons(leave: ButtonColor.Green, retry: ButtonColor.Violet).At(0f, -830f)));
 
