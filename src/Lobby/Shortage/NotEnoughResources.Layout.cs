@@ -1,0 +1,30 @@
+namespace DezeZudirov.UIScripts;
+
+public sealed partial class NotEnoughResources
+{
+    private const float HeightWithOffer = 1150f;
+    private const float HeightWithoutOffer = 840f;
+
+    private readonly SceneObject _rssRoot = Kit.Well().Sized(Theme.PopupContentWidth, 270f);
+    private readonly PriceTag _gemsText = Kit.Price(EResourceType.Gem);
+    private readonly SceneObject _gems;
+    private readonly SceneObject _popupRoot;
+
+    public NotEnoughResources()
+    {
+        _gems = Kit.Column(
+                Kit.Term("NotEnoughResources/ner_use_gems").AtMost(720f),
+                Kit.Button(_gemsText, UIUseGems, ButtonColor.Gold).Named("UseGems"))
+            .On(Surface.Card).Sized(Theme.PopupContentWidth, 282f);
+        _popupRoot = Kit.Popup(this, Kit.Term("NotEnoughResources/ner_title"), UIClose,
+            Kit.Term("NotEnoughResources/ner_missing"),
+            _rssRoot,
+            _gems,
+            Kit.Divider(),
+            Kit.Term("NotEnoughResources/ner_find_more").Tinted(Theme.Lavender),
+            Kit.Row(Way("Shop", "Shop Screen/shop_title", UIGoToShop), Way("Treasury", "Treasury Screen/tr_title", UIGoToTreasure)));
+    }
+
+    private static Button Way(string place, string term, Action onClick) =>
+        Kit.Button([Kit.Icon($"Icons/{place}", 80f), Kit.Term(term)], onClick).Named(place).Sized(386f, 140f);
+}
