@@ -13,10 +13,19 @@ public static class LobbyScene
             new NewStoryUnlockScreen(changeStory),
             new StoryProgressScreen(),
             new StoriesViewerScreen(),
+            new LimbScreen(),
+            new ArenaScreen(),
+            new TreasuryScreen(),
+            new ShopScreen(),
+            new SettingsScreen(),
         ];
         UIBaseScreenGridwalker[] popups =
         [
             new LanguagePopup(),
+            new NotEnoughEnergy(),
+            new NotEnoughResources(),
+            new ChestInformationPopup(),
+            new NewHeroPopup(),
         ];
 
         // Screens fade out and in through the night behind them.

@@ -1,3 +1,5 @@
+using Velmora.DailyMissions;
+
 namespace DezeZudirov.UIScripts;
 
 public static class LobbyTemplates
@@ -12,5 +14,7 @@ public static class LobbyTemplates
         }
 
         Templates.Register(UIBaseFactory.HeroPath(EHero.Wenloke), () => new UIHeroView(EHero.Wenloke));
+        Templates.Register(nameof(OpenChestPopup), () => new OpenChestPopup());
+        Templates.Register(nameof(UIDailyMissions), () => new UIDailyMissions());
     }
 }

@@ -67,7 +67,7 @@ public sealed partial class LimbScreen : UIBaseScreenGridwalker
     private static void Hint(ETutorialGrid step, SceneObject? target)
     {
         if (target is { IsActiveInScene: true })
-            PointerHint.TapOnce(step, () => UIScreenRecorder.Hand, target);
+            LobbyHint.Once(step, target);
     }
 
     private void ChooseTab(SceneObject tab)

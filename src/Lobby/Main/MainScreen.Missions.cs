@@ -25,7 +25,7 @@ public sealed partial class MainScreen
             Log.Error("UIScreenRecorder.Hand.Tap");
             UIScreenRecorder.Hand?.Tap(position, GeneralRewardHintRotation);
         };
-        { /* ServiceUI.Show<UIDailyMissions>(); */ }
+        ServiceUI.Show<UIDailyMissions>();
     }
 
     public void UIMissionsReset() => ChangeMissionsForDeveloper(_missions.ResetDailyMissions, "UIDailyMissionsReset");

@@ -31,7 +31,7 @@ public sealed partial class BottomPanel
         return Light(_availableFreeChest, _serviceStories.IsForestUnlock && (
             treasury.CanOpenFreeGoldChest()
             || treasury.CanOpenFreeSilverChest()
-            || ServiceLocator.Get<ServiceCoreTimer>().Peek(_key) is { IsFinish: true }));
+            || ServiceLocator.Get<ServiceCoreTimer>().Peek(UITreasuryADsShelf.TimerKey) is { IsFinish: true }));
     }
 
     private bool CheckNewStoryNotify() =>

@@ -6,7 +6,6 @@ public sealed partial class BottomPanel : UIBaseScreenGridwalker
     private const float StartY = -1944f;
     private const float HintRotation = -135f;
 
-    private readonly string _key = "AdsGift";
     private readonly ServiceResources _serviceResources = ServiceLocator.Get<ServiceResources>();
     private readonly ServiceStories _serviceStories = ServiceLocator.Get<ServiceStories>();
     private readonly ServiceEnergy _serviceEnergy = ServiceLocator.Get<ServiceEnergy>();
@@ -49,20 +48,20 @@ public sealed partial class BottomPanel : UIBaseScreenGridwalker
 
     public void UIBackClick() => UIScreenRecorder.Back();
 
-    public void UILimboClick() { /* UIScreenRecorder.Show<LimbScreen>(); */ }
+    public void UILimboClick() => UIScreenRecorder.Show<LimbScreen>();
 
-    public void UIArenaClick() { /* UIScreenRecorder.Show<ArenaScreen>(); */ }
+    public void UIArenaClick() => UIScreenRecorder.Show<ArenaScreen>();
 
-    public void UIShopClick() { /* UIScreenRecorder.Show<ShopScreen>(); */ }
+    public void UIShopClick() => UIScreenRecorder.Show<ShopScreen>();
 
     public void UIStoriesClick() => UIScreenRecorder.Show<ChangeStoryScreen>();
 
-    public void UISettingsClick() { /* UIScreenRecorder.Show<SettingsScreen>(); */ }
+    public void UISettingsClick() => UIScreenRecorder.Show<SettingsScreen>();
 
     public void UITreasuryClick()
     {
         if (_serviceStories.IsForestUnlock)
-            { /* UIScreenRecorder.Show<TreasuryScreen>(); */ }
+            UIScreenRecorder.Show<TreasuryScreen>();
         else
             ServicePopup.ButtonsOk(UtilitsLanguage.PopupUnlockMistyForestPopup, null);
     }

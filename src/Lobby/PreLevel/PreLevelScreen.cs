@@ -60,7 +60,7 @@ public sealed partial class PreLevelScreen : UIBaseScreenGridwalker
         ReyCastBlockOn();
         if (!_serviceEnergy.CanUseEnergy(Level.Reward.Energy))
         {
-            { /* UIScreenRecorder.ShowPopUp<NotEnoughEnergy>(); */ }
+            UIScreenRecorder.ShowPopUp<NotEnoughEnergy>();
             ReyCastBlockOff();
             return;
         }
@@ -72,7 +72,7 @@ public sealed partial class PreLevelScreen : UIBaseScreenGridwalker
         SceneLoader.LoadScene(Scenes.GameLevel);
     }
 
-    public void UIChangeHero() { /* UIScreenRecorder.Show<LimbScreen>(); */ }
+    public void UIChangeHero() => UIScreenRecorder.Show<LimbScreen>();
 
     protected override void OnDisable() => StopWatchingEnergy();
 

@@ -1,5 +1,3 @@
-using CORE.Misc.ScenesLoader;
-
 namespace DezeZudirov.UIScripts;
 
 /// <summary>The player's switches, and the game's links.</summary>

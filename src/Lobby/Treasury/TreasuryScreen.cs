@@ -35,6 +35,6 @@ public sealed class TreasuryScreen : UIBaseScreenGridwalker
     private void PointAtSilverChest()
     {
         if (Array.Find(_views, view => view.ChestType == EChestType.TreasurySilver) is { } silver)
-            PointerHint.TapOnce(ETutorialGrid.IsTreasuryChest, () => UIScreenRecorder.Hand, silver.BtnTrans);
+            LobbyHint.Once(ETutorialGrid.IsTreasuryChest, silver.BtnTrans);
     }
 }

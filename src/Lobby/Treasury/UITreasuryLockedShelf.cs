@@ -8,7 +8,7 @@ public abstract class UITreasuryLockedShelf : UITreasuryShelfView
     private readonly EResourceType _key;
     private readonly ResourceSet _keyCost;
     private readonly ResourceSet _gemCost;
-    private readonly Label _keys = Kit.Text("", Theme.Small);
+    private readonly UIResourceTextField _keys;
     private readonly PriceTag _keyLabel;
     private readonly PriceTag _gemsLabel = Kit.Price(EResourceType.Gem);
     private readonly SceneObject _freeBtn;
@@ -23,7 +23,7 @@ public abstract class UITreasuryLockedShelf : UITreasuryShelfView
         _freeBtn = BtnTrans.Add(Kit.Button("Treasury Screen/tr_free", UIOpenFree).Named("Free"));
         _keyBtn = BtnTrans.Add(Kit.Button([Kit.Term("Treasury Screen/tr_open"), _keyLabel], UIOpenKey, ButtonColor.Gold).Named("Key"));
         _gemBtn = BtnTrans.Add(Kit.Button(_gemsLabel, UIOpenGems, ButtonColor.Gold).Named("Gems"));
-        Niche.Add(Kit.Row(Kit.Icon(key, 58f), _keys).Spaced(4f).On(Surface.Plate).Padded(new Margins(22f, 12f, 28f, 18f)).At(130f, 146f));
+        _keys = Niche.Add(new UIResourceTextField(key, width: 170f).At(112f, 146f));
     }
 
     protected static ServiceTreasury Treasury => ServiceLocator.Get<ServiceTreasury>();
@@ -59,7 +59,7 @@ public abstract class UITreasuryLockedShelf : UITreasuryShelfView
         _gemBtn.SetActive(!free && !hasKey);
         _keyLabel.Set(_keyCost[_key]);
         _gemsLabel.Set(_gemCost[EResourceType.Gem]);
-        _keys.Text = Wallet[_key].ToString();
+        _keys.SetupData(Wallet[_key]);
         _timerLabel.Text = TimerText;
         SetEager(free);
     }
