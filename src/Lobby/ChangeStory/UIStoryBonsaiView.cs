@@ -26,7 +26,7 @@ public sealed class UIStoryBonsaiView : Component
         _skeleton.Completed += OnCurtainAnimationComplete;
         _shake = Object.Attach(new ShakeTransformsLocal());
         _button = Object.Attach(new Button(onClick));
-        Object.Sized(Size, Size).With(_tree, _objectsToLock, _skeleton.At(0f, 24f));
+        Object.Sized(Size, Size).With(_tree, _objectsToLock.Scaled(0.92f), _skeleton.Scaled(0.92f).At(0f, 8f));
         InstantLocked();
     }
 

@@ -15,7 +15,7 @@ public sealed partial class MainScreen
     private readonly Label _chapterName = Kit.Text().Tinted(Theme.Gold).AtMost(600f);
     private readonly Label _labelProgress = Kit.Text(size: Theme.Small + 4f).Named("Progress");
     private readonly Label _dailyMissionsNotifyLabel = Kit.Text();
-    private readonly Image _buttonProgressFill = new Image("Kit/BarFill") { FillMode = FillMode.Horizontal }.Tinted(Theme.Gold);
+    private readonly Image _buttonProgressFill = new Image("Kit/BarFill") { FillMode = FillMode.Horizontal }.Tinted(Theme.Green);
     private readonly SceneObject _missionsLock = Kit.Icon("Icons/Lock", 68f).At(52f, -14f);
     private readonly UIPuzzleView _puzzleView = new(196f);
     private readonly SceneObject _dailyMissionsBadge, _dailyMissionsIcon;

@@ -8,9 +8,7 @@ public sealed partial class UIScreenRecorder
     private void RunTransition(IEnumerable preparation, UIBaseScreenGridwalker target, bool fromBack)
     {
         _transitionShield.SetActive(true);
-
-        // What the hand points at is about to go.
-        _hand?.Object.SetActive(false);
+        PutHandAway();
         StartRoutine(Transition(preparation, target, fromBack));
     }
 

@@ -31,6 +31,9 @@ public sealed partial class UIScreenRecorder : SingletonComponent<UIScreenRecord
     public static T? GetScreen<T>() where T : UIBaseScreenGridwalker =>
         (T?)Array.Find(Instance.Screens, screen => screen.GetType() == typeof(T));
 
+    /// <summary>Ends a hint whose target is about to move or go.</summary>
+    public static void PutHandAway() => Instance._hand?.Object.SetActive(false);
+
     public static void BottomPanelShow() => Panel.UIShow(fromBack: false, null);
 
     public static void Show<T>(Action? onShow = null, Action? onHide = null) where T : UIBaseScreenGridwalker

@@ -80,6 +80,7 @@ public sealed partial class UIPuzzleViewPartStories : Component
     private void PickUp()
     {
         SoundManager.PlaySound(Sounds.UI.ui_puzzle_show);
+        UIScreenRecorder.PutHandAway();
         (_isActive, _goldTapCount) = (true, 0);
         _stage.Open(Object, ActionSpeed, invitesTaps: _part.IsNew);
         _zoomTweens.Add(Object.TweenAnchoredPosition(Vector2.Zero, ActionSpeed).Eased(_part.IsNew ? Ease.InOutQuad : Ease.OutQuint));

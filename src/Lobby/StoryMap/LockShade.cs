@@ -8,7 +8,7 @@ public sealed class LockShade(SceneObject owner)
     public const float FadeSeconds = 0.5f;
 
     public static readonly Color Active = Color.White;
-    public static readonly Color UnActive = new(0.6f, 0.6f, 0.78f);
+    public static readonly Color UnActive = new(0.8f, 0.8f, 1f);
 
     private readonly Material _material = new();
 

@@ -40,5 +40,9 @@ public sealed partial class PreloaderScreenController
     }
 
     private static Button Link(string term, Action onClick) =>
-        Kit.Tappable(Kit.Box(470f, Theme.TouchSize, Kit.Term(term, Theme.Small).Tinted(Theme.Lavender).Stretched()), onClick);
+        Kit.Tappable(Kit.Box(
+            470f,
+            Theme.TouchSize,
+            Kit.Background(Surface.Rounded).Tinted(Theme.Dim).Stretched(0f, 22f, 0f, 22f),
+            Kit.Term(term, Theme.Small).Tinted(Theme.Lavender).AtMost(430f)), onClick);
 }
