@@ -26,20 +26,22 @@ public sealed partial class ChangeStoryScreen : UIBaseScreenGridwalker
     public override void UIShow(bool fromBack, Action? callback = null)
     {
         base.UIShow(fromBack, callback);
-        if (WaitingStory != null || ShelfOf(_stories.CurrentStory) is not { } current)
-        {
+        if (WaitingStory == null && ShelfOf(_stories.CurrentStory) is { } current)
+            _tweeners.Add(_scrollRect.Content.TweenAnchoredY(OffsetOf(current), ScrollSeconds).Eased(Ease.InOutQuad).Then(ReyCastBlockOff));
+        else
             ReyCastBlockOff();
-            return;
-        }
-
-        var offset = Math.Clamp(_scrollRect.GetSnapToPositionToBringChildIntoView(current).Y, 0f, _scrollRect.MaxOffset);
-        _tweeners.Add(_scrollRect.Content.TweenAnchoredY(offset, ScrollSeconds).Eased(Ease.InOutQuad).Then(ReyCastBlockOff));
     }
 
     public override void ReyCastBlockOff()
     {
-        if (WaitingStory is { } waiting && GetBonsaiView(waiting.eStory) is { } bonsai)
-            UIScreenRecorder.Hand?.Tap(bonsai.Rect.Position, 0f);
+        if (WaitingStory is { } waiting && ShelfOf(waiting.eStory) is { } shelf)
+        {
+            Layout.UpdateAll();
+            if (!_scrollRect.Viewport.WorldRect.Contains(shelf.StoryBonsaiView.Rect.Position))
+                _scrollRect.Offset = OffsetOf(shelf);
+
+            UIScreenRecorder.Hand?.Tap(shelf.StoryBonsaiView.Rect.Position);
+        }
 
         base.ReyCastBlockOff();
     }
@@ -51,6 +53,9 @@ public sealed partial class ChangeStoryScreen : UIBaseScreenGridwalker
     }
 
     protected override void OnDisable() => DestoryTweeners();
+
+    private float OffsetOf(UIStoryShelfView shelf) =>
+        Math.Clamp(_scrollRect.GetSnapToPositionToBringChildIntoView(shelf).Y, 0f, _scrollRect.MaxOffset);
 
     private UIStoryShelfView? ShelfOf(EStory story) => Array.Find(_viewsBonsai, shelf => shelf.eStory == story);
 }

@@ -15,7 +15,7 @@ public sealed class UILobbyBackground : Component
         eStory = story;
         Image Layer(string name) => new($"UI/{story}/Lobby{name}");
         var (far, mist, near) = (Layer("Far"), Layer("Mist").At(0f, -340f), Layer("Near"));
-        var hill = Layer("Mid").With(mist, BonsaiRoot.At(0f, -50f));
+        var hill = Layer("Mid").With(mist, BonsaiRoot.At(0f, -16f));
         Object.Stretched().With(Layer("Sky"), far, hill, Sparkles.Fireflies(1000f, 1200f), FallingLeaves(story), near);
 
         _uiSetMaterial = Object.Attach(new UISetMaterial(new Material().SetFloat(Material.DriftReach, MistReach), mist));
