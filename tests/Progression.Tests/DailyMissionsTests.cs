@@ -62,7 +62,7 @@ public class DailyMissionsTests
     });
 
     [Fact]
-    public void Claims_pay_and_complete_the_general_mission()
+    public void Claims_pay_once_and_complete_the_general_mission()
     {
         using var device = NewDevice();
         device.Run(_ =>
@@ -73,6 +73,7 @@ public class DailyMissionsTests
                 Assert.False(Daily.CompleteAllMissionsToDay || Daily.GeneralController!.IsComplete);
                 var before = Wallet[mission.Reward.Key];
                 Daily.UIClaimMission(mission);
+                Daily.UIClaimMission(mission);
                 Assert.Equal(before + mission.RewardAmount, Wallet[mission.Reward.Key]);
             }
         });
@@ -81,6 +82,7 @@ public class DailyMissionsTests
             var general = Daily.GeneralController!;
             Assert.True(Daily.CompleteAllMissionsToDay && general.IsComplete);
             var before = Wallet[general.Reward.Key];
+            Daily.UIClaimMissionGeneral();
             Daily.UIClaimMissionGeneral();
             Assert.Equal(before + general.RewardAmount, Wallet[general.Reward.Key]);
         });

@@ -163,6 +163,29 @@ public class SoundTests
         Assert.Single(game.Errors);
     });
 
+    [Fact]
+    public void AnAmbientLoopFallsInStepWithTheMusicAndBothCanBeDucked() => Framework.Run(game =>
+    {
+        var music = Instance.Object.Components.OfType<AudioSource>().Where(source => source.Clip == Lobby);
+        var ambient = Instance.Object.Components.OfType<AudioSource>().Where(source => source.Clip == Effect);
+        SetSoundVolume(0.5f);
+        PlayMusic(Lobby);
+        game.Wait(Effect.Length + 0.25f);
+        PlayAmbient(Effect);
+
+        SynchronizeAmbient();
+        Assert.Equal(music.Single().Position - Effect.Length, ambient.Single().Position, 0.001f);
+
+        FadeSounds(0.4f, 0.5f);
+        game.Wait(2);
+        Assert.Equal([0.4, 0.2], [.. Voices(Lobby), .. Voices(Effect)]);
+        FadeSounds(1, 0);
+        Assert.Equal([1, 0.5], [.. Voices(Lobby), .. Voices(Effect)]);
+
+        StopAmbient();
+        Assert.Empty(Voices(Effect));
+    });
+
     /// <summary>The volume of each source that is playing the clip.</summary>
     private static List<double> Voices(AudioClip clip) =>
         [.. Stage.FindAll<AudioSource>().Where(source => source.IsPlaying && source.Clip == clip)

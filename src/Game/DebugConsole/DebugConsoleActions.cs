@@ -1,4 +1,6 @@
 using DezeZudirov;
+using DezeZudirov.UIScripts;
+using DezeZudirov.UIScripts.Base;
 using Velmora.Services;
 using Velmora.Services.Storage;
 
@@ -23,7 +25,7 @@ public sealed partial class DebugConsoleActions : Component
     public void UIClearData()
     {
         // The files go last of all, or what is saved during the rest of this frame would outlive them.
-        PersistentRoot.Instance.ApplicationQuit += () => Array.ForEach(Directory.GetFiles(StorageFactory.StoragePath), FileHelper.DeleteFile);
+        PersistentRoot.Instance.ApplicationQuit += DeleteSaves;
         App.Quit();
         UIClose();
     }
@@ -31,12 +33,15 @@ public sealed partial class DebugConsoleActions : Component
     public void UIUnlockLevelsForCurrentStory()
     {
         Stories.ONLYTESTUNLOCKLEVELS();
+        GoBackInLobby();
+        LobbyScreen<StoryProgressScreen>()?.DestroyAllElements();
         UIClose();
     }
 
     public void UIUnlockStory(int story)
     {
         Stories.ONLYTESTUNLOCKSTORY((EStory)story);
+        LobbyScreen<ChangeStoryScreen>()?.UIChange((EStory)story);
         UIClose();
     }
 
@@ -63,6 +68,7 @@ public sealed partial class DebugConsoleActions : Component
     public void UIUnlockAllStoryParts()
     {
         Stories.ONLYTESTUNLOCKSTORYPARTS();
+        GoBackInLobby();
         UIClose();
     }
 
@@ -74,6 +80,17 @@ public sealed partial class DebugConsoleActions : Component
     }
 
     public void UILanguageBoxAction() => UIMoveLanguageBox.Instance.ActiveDisActive();
+
+    private static void DeleteSaves() => Array.ForEach(Directory.GetFiles(StorageFactory.StoragePath), FileHelper.DeleteFile);
+
+    // The console opens in every scene, and only the lobby has a recorder.
+    private static T? LobbyScreen<T>() where T : UIBaseScreenGridwalker => UIScreenRecorder.Exist ? UIScreenRecorder.GetScreen<T>() : null;
+
+    private static void GoBackInLobby()
+    {
+        if (UIScreenRecorder.Exist && UIScreenRecorder.Instance.OpenScreenList.Count > 1)
+            UIScreenRecorder.Back();
+    }
 
     private void UIClose() => Object.SetActive(false);
 }

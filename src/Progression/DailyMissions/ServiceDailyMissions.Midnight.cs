@@ -23,9 +23,10 @@ public sealed partial class ServiceDailyMissions
     [MemberNotNull(nameof(_timerDailyMissions))]
     public void ResetDailyMissions()
     {
-        _lastDailyMissionsDay.Value = Time.Now;
+        // The date is saved last, so that a draw cut short by a crash is made again.
         CountDownToMidnight();
         GenerateNewMissions();
+        _lastDailyMissionsDay.Value = Time.Now;
         OnResetAction.SafeRaise();
     }
 

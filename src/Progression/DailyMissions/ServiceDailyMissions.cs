@@ -70,10 +70,10 @@ public sealed partial class ServiceDailyMissions : ICoreService
         _controllers.SaveDataInternal();
     }
 
-    /// <summary>Pays one of today's missions. The screen offers only those that are complete and unclaimed.</summary>
+    /// <summary>Pays one of today's missions, once. The screen offers only those that are complete.</summary>
     public void UIClaimMission(DailyMissionController model)
     {
-        if (!Missions.Contains(model))
+        if (!Missions.Contains(model) || model.RewardIsReceived)
             return;
 
         if (GeneralController is { IsComplete: false } general)
@@ -87,10 +87,10 @@ public sealed partial class ServiceDailyMissions : ICoreService
         OnMissionClaim.SafeRaise();
     }
 
-    /// <summary>Pays the general mission. The screen tests first that it is complete.</summary>
+    /// <summary>Pays the general mission, once. The screen tests first that it is complete.</summary>
     public void UIClaimMissionGeneral()
     {
-        if (GeneralController is not { } general)
+        if (GeneralController is not { RewardIsReceived: false } general)
             return;
 
         Pay(general);

@@ -1,3 +1,5 @@
+using Velmora.Tutorial;
+
 namespace DezeZudirov;
 
 /// <summary>The game's view of the stories: one runtime tree for each, kept in step with the saved progress.</summary>
@@ -15,6 +17,7 @@ public sealed partial class ServiceStories : ICoreService
 
         Parts = _balance.Parts.ConvertAll(BuildPart);
         GetCurrentStory();
+        MendUnlocks();
     }
 
     public event Action<EStory>? OnStoryChange;
@@ -116,6 +119,25 @@ public sealed partial class ServiceStories : ICoreService
     {
         _progress.StoryPartReceived(part);
         _progress.MarkAsNotNewStoryPart(part);
+    }
+
+    // Unlocking a story takes several saves, and nothing would repeat them after a crash in between or the loss of a file.
+    private void MendUnlocks()
+    {
+        var isTutorialDone = ServiceLocator.Get<ServiceTutorial>().TutorialData.Value.GetValueOrDefault((int)ETutorialStep.IsFTUECompeted);
+        if (isTutorialDone && GetStory(EStory.HowToStory).ProgressStory == EProgressStory.Lock)
+        {
+            _progress.SetupCurrentStory(EStory.HowToStory);
+            FinishFTUE();
+        }
+
+        foreach (var stored in _progress.StoriesProgress.Value)
+        {
+            if (stored is { ProgressStory: not EProgressStory.Lock, Chapters: [{ ChapterState: EStoryChapterState.Lock }, ..] })
+                _progress.UnlockFirstChapterOfStory(GetStory(stored.Story));
+        }
+
+        _progress.MendNotifications();
     }
 
     private void Unlock(StoryModel story)

@@ -61,5 +61,16 @@ public class SaveFormatTests
     }
 
     [Fact]
+    public void TheSimpleSerializerCarriesFieldsThereAndBack()
+    {
+        var serializer = new SimpleJsonSerializer();
+
+        var text = serializer.SerializeToString(new ResourcePairFloat { Key = "Gem", Value = 2.5f });
+
+        Assert.Equal("Gem", serializer.DeserializeFromString<ResourcePairFloat>(text)!.Key);
+        Assert.Equal(2.5f, ((ResourcePairFloat)serializer.DeserializeFromString(text, typeof(ResourcePairFloat))!).Value);
+    }
+
+    [Fact]
     public void Md5IsLowerCaseHex() => Assert.Equal("0cc175b9c0f1b6a831c399e269772661", Md5Hash.ComputeHash("a"));
 }

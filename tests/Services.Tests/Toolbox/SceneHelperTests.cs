@@ -36,6 +36,33 @@ public class SceneHelperTests
     });
 
     [Fact]
+    public void AllChildrenAreDestroyedAndOnlyActiveOnesListed() => Headless.Run(game =>
+    {
+        var root = Stage.Spawn(new SceneObject("root").With(
+            new SceneObject("a").With(new SceneObject("a1")), new SceneObject("b").Hidden(), new SceneObject("c")));
+        Assert.Equal(["root", "a", "a1", "c"], root.GetAllTransforms().Select(found => found.Name));
+
+        root.DestroyTransformChildren();
+        game.Step();
+
+        Assert.Empty(root.Children);
+    });
+
+    [Fact]
+    public void ADebugRectangleIsOutlinedForAMoment() => Headless.Run(game =>
+    {
+        Stage.Spawn(new Camera());
+        var (edge, middle) = (game.ScreenPoint(new Vector2(1.015f, 0)), game.ScreenPoint(Vector2.Zero));
+
+        new Rect(-1, -1, 2, 2).DrawRect();
+        game.Step();
+        Assert.NotEqual(game.PixelAt(middle), game.PixelAt(edge));
+
+        game.Step(2);
+        Assert.Equal(game.PixelAt(middle), game.PixelAt(edge));
+    });
+
+    [Fact]
     public void DestroyingTwiceOnlyWarns() => Headless.Run(game =>
     {
         var spark = Stage.Spawn(new SceneObject());

@@ -43,6 +43,15 @@ internal sealed partial class ProgressionStories
         NotificationUnlockStory.SaveDataInternal();
     }
 
+    /// <summary>The list is saved apart from the states. Where the two disagree, the states hold.</summary>
+    public void MendNotifications()
+    {
+        var waiting = StoriesProgress.Value.FindAll(stored => stored.ProgressStory == EProgressStory.ReadyToUnlock)
+            .ConvertAll(stored => stored.Story);
+        if (!waiting.Order().SequenceEqual(NotificationUnlockStory.Value.Order()))
+            NotificationUnlockStory.Value = waiting;
+    }
+
     public void MarkStoryInProgress(StoryModel story) =>
         Advance(story, EProgressStory.IsWatchInScreen, EProgressStory.InProgress);
 

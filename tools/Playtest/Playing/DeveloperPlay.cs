@@ -4,7 +4,7 @@ using Gridwalker.Harness;
 namespace Gridwalker.Playtest;
 
 /// <summary>The way to the developer tools, in a game that was started with them.</summary>
-public static class DeveloperMoves
+public static class DeveloperPlay
 {
     public static DebugConsole OpenConsole(this GameDriver game)
     {
