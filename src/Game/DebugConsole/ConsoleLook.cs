@@ -16,7 +16,8 @@ internal static class ConsoleLook
     /// <summary>For text that comes from anywhere: tags in it mean nothing, and it may be one long word.</summary>
     public static Label LogText() => new("", LogSize) { Color = Theme.Cream, Bold = false, Markup = false, MayCutWords = true };
 
-    public static Image KindIcon(LogKind kind, float size) => Kit.Icon(kind == LogKind.Info ? "Icons/Info" : $"Developer/{kind}", size);
+    public static Image KindIcon(LogKind kind, float size) =>
+        Kit.Icon(kind == LogKind.Info ? "Icons/Info" : $"Developer/{kind}", size);
 
     /// <summary>A toggle that is a lit button while on, and sunken and faint while off.</summary>
     public static Toggle Chip(string name, float width, params ReadOnlySpan<SceneObject> content)

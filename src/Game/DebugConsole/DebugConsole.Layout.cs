@@ -37,7 +37,8 @@ public sealed partial class DebugConsole
         _stackTraceScrollRect = new ScrollView(Kit.Column(_stackTraceText).Padded(Theme.SmallGap));
         _stackTracePanel = InWell(_stackTraceScrollRect).With(_stackTraceHint);
 
-        var panel = Kit.Panel(Header(), Toolbar(), InWell(_logScrollRect).Flexible(), _stackTracePanel).Padded(Padding).Spaced(Spacing);
+        var panel = Kit.Panel(Header(), Toolbar(), InWell(_logScrollRect).Flexible(), _stackTracePanel)
+            .Padded(Padding).Spaced(Spacing);
         _console.With(Kit.Dimmer(), panel.Stretched(EdgeMargin, EdgeMargin, EdgeMargin, EdgeMargin), _actions.Hidden());
         Object.Add(new Canvas(ConsoleLook.ConsoleOrder).With(_console, _poolTransform, _box.Hidden()));
     }
@@ -50,7 +51,9 @@ public sealed partial class DebugConsole
     }
 
     private static SceneObject InWell(ScrollView view) => Kit.Box(0f, 1f,
-        Kit.Background(Surface.Well).Stretched(), view.Stretched(Spacing, Spacing, Theme.Gap, Spacing), new ScrollThumb(view)).FullWidth();
+        Kit.Background(Surface.Well).Stretched(),
+        view.Stretched(Spacing, Spacing, Theme.Gap, Spacing),
+        new ScrollThumb(view)).FullWidth();
 
     private RowLayout Header() => Kit.Row(
         Kit.Icon("Developer/Console", 96f),

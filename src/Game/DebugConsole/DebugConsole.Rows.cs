@@ -73,7 +73,8 @@ public sealed partial class DebugConsole
         entry.SetVisible(ShouldShow(entry));
     }
 
-    private bool ShouldShow(LogEntry entry) => _filter[entry.Type] && (_collapsedLogEntries == null || entry.IsCollapsedRepresentative());
+    private bool ShouldShow(LogEntry entry) =>
+        _filter[entry.Type] && (_collapsedLogEntries == null || entry.IsCollapsedRepresentative());
 
     private void EnsureFreeLogEntryInPool()
     {

@@ -84,7 +84,8 @@ public sealed partial class DebugConsoleActions : Component
     private static void DeleteSaves() => Array.ForEach(Directory.GetFiles(StorageFactory.StoragePath), FileHelper.DeleteFile);
 
     // The console opens in every scene, and only the lobby has a recorder.
-    private static T? LobbyScreen<T>() where T : UIBaseScreenGridwalker => UIScreenRecorder.Exist ? UIScreenRecorder.GetScreen<T>() : null;
+    private static T? LobbyScreen<T>() where T : UIBaseScreenGridwalker =>
+        UIScreenRecorder.Exist ? UIScreenRecorder.GetScreen<T>() : null;
 
     private static void GoBackInLobby()
     {

@@ -8,7 +8,8 @@ public sealed partial class LogEntry
     private const float KindSize = 56f;
     private const float Inset = 18f;
 
-    private readonly SceneObject _selectionObject = Kit.Background(Surface.Rounded).Tinted(Theme.Violet.WithAlpha(0.6f)).Stretched().Hidden();
+    private readonly SceneObject _selectionObject =
+        Kit.Background(Surface.Rounded).Tinted(Theme.Violet.WithAlpha(0.6f)).Stretched().Hidden();
     private readonly Label _logText = ConsoleLook.LogText().Aligned(Anchor.Left);
     private readonly Label _timeText = Kit.Text(size: ConsoleLook.LogSize).Tinted(Theme.Gold).Named("Time");
     private readonly Label _countText = Kit.Text().Named("Count");

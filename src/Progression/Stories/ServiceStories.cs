@@ -124,7 +124,8 @@ public sealed partial class ServiceStories : ICoreService
     // Unlocking a story takes several saves, and nothing would repeat them after a crash in between or the loss of a file.
     private void MendUnlocks()
     {
-        var isTutorialDone = ServiceLocator.Get<ServiceTutorial>().TutorialData.Value.GetValueOrDefault((int)ETutorialStep.IsFTUECompeted);
+        var steps = ServiceLocator.Get<ServiceTutorial>().TutorialData.Value;
+        var isTutorialDone = steps.GetValueOrDefault((int)ETutorialStep.IsFTUECompeted);
         if (isTutorialDone && GetStory(EStory.HowToStory).ProgressStory == EProgressStory.Lock)
         {
             _progress.SetupCurrentStory(EStory.HowToStory);

@@ -122,7 +122,8 @@ public class DebugConsoleTests
     [Fact]
     public void Each_finger_has_a_marker_while_it_is_down() => Play(game =>
     {
-        IEnumerable<float> Markers() => game.Find<UITapView>().Object.GetAllInChildren<Image>().Select(marker => marker.Object.Position.X);
+        IEnumerable<float> Markers() =>
+            game.Find<UITapView>().Object.GetAllInChildren<Image>().Select(marker => marker.Object.Position.X);
 
         Touch(PointerPhase.Down, 0, 10f);
         Touch(PointerPhase.Down, 1, 20f);

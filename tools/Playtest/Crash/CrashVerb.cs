@@ -88,7 +88,8 @@ internal sealed class CrashVerb : Command
     private static Process StartSelf(params string[] arguments)
     {
         var host = Environment.ProcessPath!;
-        string[] all = Path.GetFileNameWithoutExtension(host) == "dotnet" ? [typeof(CrashVerb).Assembly.Location, .. arguments] : arguments;
+        var isSharedHost = Path.GetFileNameWithoutExtension(host) == "dotnet";
+        string[] all = isSharedHost ? [typeof(CrashVerb).Assembly.Location, .. arguments] : arguments;
         return Process.Start(new ProcessStartInfo(host, all) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
     }
 }

@@ -3,7 +3,7 @@ using Velmora.Services.Storage;
 
 namespace Gridwalker.Playtest;
 
-/// <summary>The victim of <see cref="CrashVerb"/>: saves as the game does, without end, and prints each save's number once it is done.</summary>
+/// <summary>The victim of <see cref="CrashVerb"/>: saves without end, and prints each save's number once it is done.</summary>
 internal sealed class KeepSavingVerb : Command
 {
     public const string Verb = "keep-saving";

@@ -2,7 +2,7 @@ using Velmora.Services.Storage;
 
 namespace Gridwalker.Playtest;
 
-/// <summary>An endless series of saves that go to a few files in turn, so that a save's number tells what every file must hold.</summary>
+/// <summary>Saves that go to a few files in turn, so that a save's number tells what every file must hold.</summary>
 internal static class NumberedSaves
 {
     /// <summary>About a setting, the wallet, the stories' progress, and far more than any of them.</summary>
@@ -27,7 +27,7 @@ internal static class NumberedSaves
         {
             var held = Load(storage, KeyOf(number));
             if (held != ValueOf(number) && held != ValueOf(lastDone + 1))
-                yield return $"{KeyOf(number)} should hold save {number}, but holds {(held == null ? "nothing" : $"save {held.Split(':')[0]}")}";
+                yield return $"{KeyOf(number)} should hold save {number}, but holds {held?.Split(':')[0] ?? "nothing"}";
         }
     }
 
