@@ -1,25 +1,24 @@
-using CORE;
-using CoreGame;
+using CORE.Misc.ScenesLoader;
 using DezeZudirov.FTUEScene;
+using DezeZudirov.UIScripts;
 using DezeZudirov.UIScripts.Base;
 using Gridwalker.Harness;
 using Velmora.UIBase;
 
 namespace Gridwalker.Playtest;
 
-/// <summary>Plays the tutorial through pointer events. Each move is chosen from what is on the screen, so it can take over anywhere.</summary>
+/// <summary>Plays the tutorial through the pointer. Each move follows from the screen, so it can take over anywhere.</summary>
 public static class TutorialPlay
 {
     private const float Patience = 240f;
 
     /// <summary>Longer than the field waits for a second tap.</summary>
     private const float Pause = 0.35f;
-    private const float HoldSeconds = 0.7f;
 
-    /// <summary>Plays from the privacy popup, or from any moment of the tutorial, until the lobby's scene is loaded.</summary>
+    /// <summary>Plays from the privacy popup, or from any moment of the tutorial, until the lobby has loaded.</summary>
     /// <param name="skip">Whether to press the skip button when there is one.</param>
     public static void PlayTutorial(this GameDriver game, bool skip = true) =>
-        game.PlayTutorialUntil(() => Stage.Scenes.Any(scene => scene.Index == (int)Scenes.MainMenu) && !game.Shows<FTUESceneController>(), skip);
+        game.PlayTutorialUntil(() => game.Shows<MainMenuController>() && !SceneLoader.InProgress, skip);
 
     /// <summary>Plays until that step has begun.</summary>
     public static void PlayTutorialTo(this GameDriver game, EFTUEStep step, bool skip = true) =>
@@ -31,27 +30,14 @@ public static class TutorialPlay
         var deadline = Time.UnscaledElapsed + Patience;
         while (!isDone())
         {
+            // Out of patience: fail with the driver's account of the screen.
             if (Time.UnscaledElapsed > deadline)
-                throw new DriverException($"The tutorial is stuck at {Stage.Find<FTUESceneController>()?.Step}: {string.Join(" | ", game.Texts)}");
+                game.WaitUntil(isDone, limit: 0f, what: $"the tutorial to get past {Stage.Find<FTUESceneController>()?.Step}");
 
             MakeMove(game, skip);
             var nextMove = Time.UnscaledElapsed + Pause;
             game.WaitUntil(() => Time.UnscaledElapsed > nextMove || isDone());
         }
-    }
-
-    /// <summary>Where a tile of the tutorial's board lies on the screen.</summary>
-    public static Vector2 TutorialTile(this GameDriver game, int x, int y) =>
-        game.ScreenPoint(game.Find<FTUEGameLevelLogic>().GameBoard.TilesGrid[x, y].Position);
-
-    /// <summary>Holds on the hero, drags to the tile and lets go.</summary>
-    public static void JudgeTutorialTile(this GameDriver game, int x, int y)
-    {
-        game.Press(game.ScreenPoint(game.Find<FTUEGameLevelLogic>().Movement.CurrentTile.Position));
-        game.Wait(HoldSeconds);
-        game.MoveTo(game.TutorialTile(x, y));
-        game.Step(2);
-        game.Release();
     }
 
     private static void MakeMove(GameDriver game, bool skip)
@@ -64,8 +50,8 @@ public static class TutorialPlay
             TapIfReachable(game, "Skip");
         else if (game.Shows<FTUEDialogs>())
             game.Tap(Screen.Size / 2f);
-        else if (Stage.Find<FTUEGameLevelLogic>() is { IsAction: false, IsMovement: false } logic)
-            MoveOnBoard(game, logic);
+        else if (Stage.Find<FTUEGameLevelLogic>() is { IsAction: false, IsMovement: false })
+            MoveOnBoard(game, new LevelPlay(game));
     }
 
     private static void TapIfReachable(GameDriver game, string name)
@@ -75,14 +61,21 @@ public static class TutorialPlay
     }
 
     /// <summary>Up the middle column to Gramps, on to its top, and from there at the spirit in the corner.</summary>
-    private static void MoveOnBoard(GameDriver game, GameLevelLogic logic)
+    private static void MoveOnBoard(GameDriver game, LevelPlay board)
     {
-        var tiles = logic.GameBoard.TilesGrid;
-        if (tiles[1, 1].IsAngel)
-            game.Tap(game.TutorialTile(1, tiles[1, 1].IsOpen ? 1 : Enumerable.Range(1, 4).Last(row => !tiles[1, row].IsOpen)));
-        else if (tiles[0, 0].IsNeighbor(logic.Movement.CurrentTile))
-            game.JudgeTutorialTile(0, 0);
+        if (board[1, 1].IsAngel)
+        {
+            game.Tap(board.PointOf(1, Enumerable.Range(1, 4).LastOrDefault(row => !board[1, row].IsOpen, defaultValue: 1)));
+        }
+        else if (board[0, 0].IsNeighbor(board.Logic.Movement.CurrentTile))
+        {
+            board.RaiseSpell();
+            board.Aim(board[0, 0].Coordinates - board.HeroCell);
+            game.Release();
+        }
         else
-            game.Tap(game.TutorialTile(1, 0));
+        {
+            game.Tap(board.PointOf(1, 0));
+        }
     }
 }
