@@ -65,7 +65,7 @@ public static class TutorialPlay
     {
         if (board[1, 1].IsAngel)
         {
-            game.Tap(board.PointOf(1, Enumerable.Range(1, 4).LastOrDefault(row => !board[1, row].IsOpen, defaultValue: 1)));
+            game.Tap(board.PointOf(1, board[1, 1].IsOpen ? 1 : Enumerable.Range(1, 4).Last(row => !board[1, row].IsOpen)));
         }
         else if (board[0, 0].IsNeighbor(board.Logic.Movement.CurrentTile))
         {
