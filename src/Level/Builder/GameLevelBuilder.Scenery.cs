@@ -8,7 +8,7 @@ public partial class GameLevelBuilder
 
     private static readonly Vector2 PortalPosition = new(0f, 6.2f);
     private static readonly Vector2 PortalClearing = new(4.2f, 5f);
-    private static readonly Vector2[] MistPositions = [new(-1.5f, 4.6f), new(2f, -2.5f), new(-1f, -8.8f)];
+    private static readonly Vector2[] MistPositions = [new(-1.5f, 5.2f), new(1f, -9.2f)];
 
     private readonly StoryScenery _scenery;
     private readonly SceneObject _objectsRoot;

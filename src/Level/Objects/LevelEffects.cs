@@ -30,7 +30,7 @@ internal static class LevelEffects
         Color = color,
         Rate = 30f,
         Lifetime = (0.25f, 0.5f),
-        Speed = (0.1f, 0.5f),
+        Speed = (10f, 50f),
         Scale = (0.2f, 0.45f),
         EndScale = 0f,
         LeavesTrail = true,
