@@ -28,6 +28,7 @@ public sealed partial class LoseScreen
             .Sized(Theme.ContentWidth, 0f).At(0f, -480f);
         var buttons = Buttons(leave: ButtonColor.Violet, retry: ButtonColor.Green).At(0f, -790f);
         Object.Hidden().With(Scenery(Gloom)).With(_eyes).With(
+            new Image("Lose/Clearing").At(0f, -230f),
             Kit.Glow(Theme.Gold.WithAlpha(0.4f), 900f).At(0f, -60f),
             hero.At(40f, -20f),
             new Image("GameLevel/MistyForest/Mist") { Alpha = 0.5f }.Sized(1300f, 420f).At(0f, -190f),
