@@ -11,7 +11,7 @@ public sealed class DailyMissionsElement : Component
 
     private readonly SceneObject _backForCounter = Kit.Background(Surface.Rounded).Tinted(Theme.Violet.WithAlpha(0.28f));
     private readonly Image _taskImage = Kit.Icon(size: 76f);
-    private readonly Label _desc = Kit.Text("", Theme.Small).Aligned(Anchor.Left).Sized(TextWidth, 56f);
+    private readonly Label _desc = Kit.Text("", Theme.Small).Aligned(Anchor.Left).Sized(TextWidth, 80f);
     private readonly Label _requirementsLabel = Kit.Text("", Theme.Small);
     private readonly Slider _requirementsSlider;
     private readonly Label _rewardAmount = Kit.Text();
@@ -20,14 +20,14 @@ public sealed class DailyMissionsElement : Component
 
     public DailyMissionsElement()
     {
-        _requirementsSlider = Kit.Bar(Theme.Green, TextWidth, 48f, _requirementsLabel);
+        _requirementsSlider = Kit.Bar(Theme.Green, TextWidth, 46f, _requirementsLabel);
         ResourcesCanvas = new CanvasGroup().At(0f, 6f).With(Kit.Row(_rewardIcon, _rewardAmount).Spaced(4f));
         var button = Kit.Tappable(_buttonImage.Sized(210f, 116f).With(ResourcesCanvas), UIOnClick).Named("Claim");
-        Object.Sized(UIDailyMissions.RowWidth, 136f).With(
+        Object.Sized(UIDailyMissions.RowWidth, 142f).With(
             _backForCounter.Stretched(10f, 0f, 10f, 0f),
             _taskImage.Anchored(Anchor.Left, 24f),
-            _desc.Anchored(Anchor.Left, 114f, 30f),
-            _requirementsSlider.Anchored(Anchor.Left, 114f, -26f),
+            _desc.Anchored(Anchor.Left, 114f, 28f),
+            _requirementsSlider.Anchored(Anchor.Left, 114f, -36f),
             button.Anchored(Anchor.Right, -22f));
     }
 

@@ -27,7 +27,8 @@ public sealed class DailyMissionsGeneralElement : Component
         var card = Kit.Background(Surface.Card).Sized(UIDailyMissions.RowWidth, Height).With(
             Kit.Term("DailyMissions/dm_general").Aligned(Anchor.Left).Sized(TextWidth, 110f).Anchored(Anchor.Left, 40f, 42f),
             _requirementsSlider.Anchored(Anchor.Left, 40f, -52f),
-            Kit.Box(210f, 196f, Kit.Background(Surface.Well).Stretched(), _shining, ResourcesCanvas).Anchored(Anchor.Right, -26f, 4f));
+            Kit.Box(210f, 196f, Kit.Background(Surface.Well).Stretched(), _shining, ResourcesCanvas)
+                .Anchored(Anchor.Right, -26f, 4f));
         _bodyCanvas = Object.Attach(new CanvasGroup());
         Object.Add(Kit.Tappable(card, onClick).Named("General"));
     }

@@ -23,8 +23,8 @@ public sealed partial class UIDailyMissions
         SoundManager.PlaySound(Sounds.UI.ui_reward_appear_luxury);
         _generalMissionStart = true;
         _prizeChest.SetActive(false);
-        _prizeStage.SetActive(true);
-        _prizeStage.Get<CanvasGroup>()!.TweenAlpha(1f, StepSeconds);
+        _prizeStage.Object.SetActive(true);
+        _prizeStage.TweenAlpha(1f, StepSeconds);
 
         row.StopAnimation();
         _prize = row.ResourcesCanvas;

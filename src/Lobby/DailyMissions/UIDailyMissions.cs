@@ -69,6 +69,7 @@ public sealed partial class UIDailyMissions : UIBaseScreen
     {
         var prizeWaits = Service.GeneralController is { RewardIsReceived: false };
         _completeAllMissionsLabel.SetActive(Service.CompleteAllMissionsToDay && !prizeWaits);
+        _missionGeneralRoot.SetActive(prizeWaits);
         _prizeChest.SetActive(Service.CompleteAllMissionsToDay && prizeWaits);
     }
 

@@ -12,8 +12,8 @@ public sealed partial class LimbScreen
     private readonly ParticleEmitter _celebration = Sparkles.Burst(count: 0);
     private readonly Label _bubbleNameLabel = Kit.Text();
     private readonly UIStarsView _bubbleNameStarsView = new(StarSlots, 56f);
-    private readonly Label _cardsLabel = Kit.Text("", Theme.Small);
-    private readonly SceneObject _availableStarsUpgradeArrow = Kit.Icon("Icons/LevelUp", 84f);
+    private readonly Label _cardsLabel = Kit.Text("", Theme.Small).Tinted(Theme.Lavender);
+    private readonly SceneObject _availableStarsUpgradeArrow = Kit.Icon("Kit/Badge", 84f).With(Kit.Icon("Icons/LevelUp", 60f));
     private readonly Button _statsTab;
     private readonly Button _starsTab;
 
@@ -21,7 +21,7 @@ public sealed partial class LimbScreen
     private readonly Label _levelLabel = Kit.Text("", Theme.Heading).AtMost(440f);
     private readonly Label _levelLabelMaximum = Kit.Text("", Theme.Heading);
     private readonly UIRssSet _costRoot = new();
-    private readonly SceneObject _riseLabel = Kit.Term("Limbo Screen/limbo_level_rise", Theme.Small).Tinted(Theme.Gold).Sized(400f, 130f);
+    private readonly SceneObject _riseLabel = Words("level_rise", Theme.Small).Tinted(Theme.Gold).Sized(400f, 130f);
     private readonly SceneObject _levelUpgradeBtn;
     private readonly SceneObject _upgradePanel;
     private readonly SceneObject _maximumPanel;
@@ -54,7 +54,8 @@ public sealed partial class LimbScreen
         _memory.OnAddStatPoint += OnAddStat;
         _speed.OnAddStatPoint += OnAddStat;
 
-        _levelUpgradeBtn = Kit.Button([Kit.Icon("Icons/LevelUp"), Words("level_up")], UILevelUPClick, ButtonColor.Gold).Named("LevelUp");
+        _levelUpgradeBtn = Kit.Button([Kit.Icon("Icons/LevelUp"), Words("level_up")], UILevelUPClick, ButtonColor.Gold)
+            .Named("LevelUp");
         _upgradePanel = Kit.Well(Kit.Column(_levelLabel, _costRoot).Spaced(0f).Sized(440f, 0f), _levelUpgradeBtn, _riseLabel)
             .Padded(0f).Sized(InnerWidth, 166f);
         _maximumPanel = Kit.Column(_levelLabelMaximum, Words("level_maximum").Tinted(Theme.Gold))
@@ -64,13 +65,15 @@ public sealed partial class LimbScreen
         _starsCardsSlider = Kit.Bar(Theme.Coral, 640f, 56f, _starsSliderLabel);
         _starsUpgradeBtn = Kit.Button([Words("star_up"), _starsGoldPriceLabel], UIStarsUpClick, ButtonColor.Gold)
             .Named("StarUp").Sized(620f, Theme.ButtonHeight);
-        _upgradeStarsPanel = StarsWell(_starsMaxLevelUp, Kit.Row(Kit.Icon(EResourceType.CardsWenloke, 92f), _starsCardsSlider), _starsUpgradeBtn);
+        _upgradeStarsPanel = StarsWell(
+            _starsMaxLevelUp, Kit.Row(Kit.Icon(EResourceType.CardsWenloke, 92f), _starsCardsSlider), _starsUpgradeBtn);
         _maximumStarsPanel = StarsWell(Kit.Icon("Icons/Rate", 200f), Words("star_maximum").Tinted(Theme.Gold));
-        var heading = Kit.Row(_starsLevel, OnPlate(_starsStarsView), Info("StarsInfo", UIStarsInfoClick, _starsToolTip)).Spaced(Theme.SmallGap * 2f);
+        var heading = Kit.Row(_starsLevel, OnPlate(_starsStarsView), Info("StarsInfo", UIStarsInfoClick, _starsToolTip))
+            .Spaced(Theme.SmallGap * 2f);
         _stars = Page("Stars", heading, _upgradeStarsPanel, _maximumStarsPanel, SkillCard());
 
         _statsTab = Tab("StatsTab", UIClickStats, Kit.Icon("Icons/Heart", 64f), Words("tab_stats"));
-        _starsTab = Tab("StarsTab", UIClickStars, Kit.Icon("Icons/Star", 64f), Words("tab_stars"), _cardsLabel.Tinted(Theme.Lavender));
+        _starsTab = Tab("StarsTab", UIClickStars, Kit.Icon("Icons/Star", 64f), Words("tab_stars"), _cardsLabel);
         _starsTab.With(_availableStarsUpgradeArrow.Anchored(Anchor.TopRight, 20f, 36f));
         var tabs = Kit.Row(_statsTab, _starsTab).Spaced(Theme.SmallGap).Anchored(Anchor.Bottom, 0f, PanelHeight - 22f);
 
@@ -78,7 +81,7 @@ public sealed partial class LimbScreen
         Kit.FullScreen(this, _bubbleNameLabel, new SceneObject("Tabs").Stretched().With(tabs, _stats, _stars), backdrop: null);
     }
 
-    private static Label Words(string key) => Kit.Term($"Limbo Screen/limbo_{key}");
+    private static Label Words(string key, float size = Theme.Body) => Kit.Term($"Limbo Screen/limbo_{key}", size);
 
     private static ColumnLayout Page(string name, params ReadOnlySpan<SceneObject> rows) =>
         Kit.Panel(rows).Named(name).Padded(0f).Spaced(8f).Sized(Theme.ContentWidth, PanelHeight).Anchored(Anchor.Bottom);
@@ -113,7 +116,7 @@ public sealed partial class LimbScreen
     {
         var newHero = Kit.IconButton("Icons/Hero", UINewHero, size: 140f).Named("NewHero").With(
             Kit.Icon("Icons/Plus", 56f).Anchored(Anchor.TopRight, 14f, 14f),
-            Kit.Term("Limbo Screen/limbo_new_hero", Theme.Small).AtMost(240f).At(0f, -100f));
+            Words("new_hero", Theme.Small).AtMost(240f).At(0f, -100f));
         return new SceneObject(nameof(Glade)).Stretched().With(
             Sparkles.Fireflies(1000f, 500f).At(0f, 440f),
             _celebration.At(0f, 420f),

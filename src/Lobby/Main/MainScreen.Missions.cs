@@ -25,6 +25,9 @@ public sealed partial class MainScreen
             Log.Error("UIScreenRecorder.Hand.Tap");
             UIScreenRecorder.Hand?.Tap(position, GeneralRewardHintRotation);
         };
+
+        // The hand may still be tapping the button, which the popup now covers.
+        UIScreenRecorder.Hand?.Hidden();
         ServiceUI.Show<UIDailyMissions>();
     }
 

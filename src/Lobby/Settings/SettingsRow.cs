@@ -13,7 +13,8 @@ public abstract class SettingsRow : Component
     protected static ServiceSettings Settings => ServiceLocator.Get<ServiceSettings>();
 
     protected void AddLine(string icon, string term, SceneObject control) => Object.Add(
-        Kit.Row(Kit.Icon(icon, 84f), Kit.Term(term).Aligned(Anchor.Left).Sized(1f, Height).Flexible(), control).Sized(Width, Height));
+        Kit.Row(Kit.Icon(icon, 84f), Kit.Term(term).Aligned(Anchor.Left).Sized(1f, Height).Flexible(), control)
+            .Sized(Width, Height));
 
     protected void AddSwitch(string name, string icon, string term, Func<bool> read, Action<bool> write)
     {

@@ -9,8 +9,9 @@ public sealed partial class SettingsScreen
     public SettingsScreen()
     {
         NeedBackButton = true;
-        var switches = Kit.Panel(new SettingsRowAudio(), new SettingsRowVibration(), new SettingsRowFPS(), new SettingsRowLanguage())
-            .Spaced(0f).Padded(new Margins(Theme.PanelPadding, 40f)).Sized(Theme.ContentWidth, 0f);
+        var switches =
+            Kit.Panel(new SettingsRowAudio(), new SettingsRowVibration(), new SettingsRowFPS(), new SettingsRowLanguage())
+                .Spaced(0f).Padded(new Margins(Theme.PanelPadding, 40f)).Sized(Theme.ContentWidth, 0f);
         Kit.FullScreen(this, Kit.Term("Settings Screen/set_title"), Kit.Column(
             switches,
             Line(Theme.ButtonHeight, Wide("Prologue", "set_prologue", UIReplayProlog, ButtonColor.Green)),
@@ -38,7 +39,8 @@ public sealed partial class SettingsScreen
         Kit.Button([Kit.Icon($"Icons/{icon}"), Words(key, Theme.Body)], onClick, color).Named(icon);
 
     private static Button Tile(string icon, string key, Action onClick) => Kit.Tappable(
-        Kit.Column(Kit.Icon($"Icons/{icon}", 92f), Words(key, Theme.Small).AtMost(200f)).On(Surface.Card).Spaced(0f), onClick).Named(icon);
+        Kit.Column(Kit.Icon($"Icons/{icon}", 92f), Words(key, Theme.Small).AtMost(200f)).On(Surface.Card).Spaced(0f),
+        onClick).Named(icon);
 
     private static Button Page(string name, string key, Action onClick) =>
         Kit.Tappable(Kit.Row(Words(key, Theme.Small)).On(Surface.Plate), onClick).Named(name);

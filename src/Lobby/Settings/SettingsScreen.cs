@@ -32,7 +32,8 @@ public sealed partial class SettingsScreen : UIBaseScreenGridwalker
             $"{UtilitsLanguage.SettingsMailBody3} {App.Device.Model}",
             $"{UtilitsLanguage.SettingsMailBody4} {App.Device.OperatingSystem}",
             MailRule);
-        Open($"mailto:{UtilitsLanguage.SettingsMail}?subject={MyEscapeURL(UtilitsLanguage.SettingsMailSubject)}&body={MyEscapeURL(body)}");
+        var subject = UtilitsLanguage.SettingsMailSubject;
+        Open($"mailto:{UtilitsLanguage.SettingsMail}?subject={MyEscapeURL(subject)}&body={MyEscapeURL(body)}");
     }
 
     public void UIClickFBLand() => Open(UtilitsLanguage.SettingsFBLand);

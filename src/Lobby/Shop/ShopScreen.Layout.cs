@@ -17,8 +17,8 @@ public sealed partial class ShopScreen
         _video = new RewardedVideo(this);
         _views =
         [
-            new(EShopCategory.ADs, "Shop/EnergySmall", "Shop Screen/shop_energy_small", Kit.Text($"+{EnergyForVideo}", Theme.Heading),
-                Kit.VideoButton(UIEnergyLowClick).Named("Watch")),
+            new(EShopCategory.ADs, "Shop/EnergySmall", "Shop Screen/shop_energy_small",
+                Kit.Text($"+{EnergyForVideo}", Theme.Heading), Kit.VideoButton(UIEnergyLowClick).Named("Watch")),
             new(EShopCategory.Energy, "Shop/EnergyFull", "Shop Screen/shop_energy_full", _energyAmount,
                 Kit.Button(_energyBuy, UIEnergyMediumClick, ButtonColor.Gold).Named("Refill")),
         ];

@@ -20,7 +20,8 @@ public sealed partial class NotEnoughEnergy
             _desc,
             Kit.Well(Kit.Icon("Icons/Clock"), _timer).Sized(500f, 0f),
             Kit.Row(
-                Offer(_descBuy, "Shop/EnergyFull", _energyAmount, Kit.Button(_energyBuy, UIBuyEnergy, ButtonColor.Gold).Named("Buy")),
+                Offer(_descBuy, "Shop/EnergyFull", _energyAmount,
+                    Kit.Button(_energyBuy, UIBuyEnergy, ButtonColor.Gold).Named("Buy")),
                 Offer(Kit.Term("NotEnoughEnergy/nee_watch", Theme.Small), "Shop/EnergySmall", _energyMis,
                     Kit.VideoButton(UIWatchADS).Named("Watch"))));
     }

@@ -22,9 +22,11 @@ public sealed partial class NotEnoughResources
             _gems,
             Kit.Divider(),
             Kit.Term("NotEnoughResources/ner_find_more").Tinted(Theme.Lavender),
-            Kit.Row(Way("Shop", "Shop Screen/shop_title", UIGoToShop), Way("Treasury", "Treasury Screen/tr_title", UIGoToTreasure)));
+            Kit.Row(
+                Way("Shop", "Shop Screen/shop_title", UIGoToShop, width: 326f),
+                Way("Treasury", "Treasury Screen/tr_title", UIGoToTreasure, width: 446f)));
     }
 
-    private static Button Way(string place, string term, Action onClick) =>
-        Kit.Button([Kit.Icon($"Icons/{place}", 80f), Kit.Term(term)], onClick).Named(place).Sized(386f, 140f);
+    private static Button Way(string place, string term, Action onClick, float width) =>
+        Kit.Button([Kit.Icon($"Icons/{place}", 80f), Kit.Term(term)], onClick).Named(place).Sized(width, 140f);
 }

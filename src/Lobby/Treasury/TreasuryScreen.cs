@@ -3,7 +3,8 @@ namespace DezeZudirov.UIScripts;
 /// <summary>The vault with its three shelves: the video gift, the silver chest and the gold chest.</summary>
 public sealed class TreasuryScreen : UIBaseScreenGridwalker
 {
-    private readonly UITreasuryShelfView[] _views = [new UITreasuryADsShelf(), new UITreasurySilverShelf(), new UITreasuryGoldShelf()];
+    private readonly UITreasuryShelfView[] _views =
+        [new UITreasuryADsShelf(), new UITreasurySilverShelf(), new UITreasuryGoldShelf()];
 
     public TreasuryScreen()
     {

@@ -21,7 +21,8 @@ public abstract class UITreasuryLockedShelf : UITreasuryShelfView
         (_key, _keyCost, _gemCost) = (key, keyCost, gemCost);
         _keyLabel = Kit.Price(key);
         _freeBtn = BtnTrans.Add(Kit.Button("Treasury Screen/tr_free", UIOpenFree).Named("Free"));
-        _keyBtn = BtnTrans.Add(Kit.Button([Kit.Term("Treasury Screen/tr_open"), _keyLabel], UIOpenKey, ButtonColor.Gold).Named("Key"));
+        _keyBtn = BtnTrans.Add(
+            Kit.Button([Kit.Term("Treasury Screen/tr_open"), _keyLabel], UIOpenKey, ButtonColor.Gold).Named("Key"));
         _gemBtn = BtnTrans.Add(Kit.Button(_gemsLabel, UIOpenGems, ButtonColor.Gold).Named("Gems"));
         _keys = Niche.Add(new UIResourceTextField(key, width: 170f).At(112f, 146f));
     }
@@ -53,15 +54,11 @@ public abstract class UITreasuryLockedShelf : UITreasuryShelfView
 
     protected override void Refresh()
     {
-        var (free, hasKey) = (IsFree, Wallet.IsEnoughOnlyWatch(_keyCost));
-        _freeBtn.SetActive(free);
-        _keyBtn.SetActive(!free && hasKey);
-        _gemBtn.SetActive(!free && !hasKey);
         _keyLabel.Set(_keyCost[_key]);
         _gemsLabel.Set(_gemCost[EResourceType.Gem]);
         _keys.SetupData(Wallet[_key]);
         _timerLabel.Text = TimerText;
-        SetEager(free);
+        CheckState();
     }
 
     protected override void OnEnable()
@@ -77,6 +74,15 @@ public abstract class UITreasuryLockedShelf : UITreasuryShelfView
     }
 
     private void OnValueChange(string resource, int amount) => Refresh();
+
+    private void CheckState()
+    {
+        var (free, hasKey) = (IsFree, Wallet.IsEnoughOnlyWatch(_keyCost));
+        _freeBtn.SetActive(free);
+        _keyBtn.SetActive(!free && hasKey);
+        _gemBtn.SetActive(!free && !hasKey);
+        SetEager(free);
+    }
 
     private void OpenFor(ResourceSet price, ETreasuryOpenType paid)
     {

@@ -21,7 +21,7 @@ public class MissionsScreenTests
         game.AssertHandOn("General/CanvasGroup");
         AssertPaysOnce(game, Service.GeneralController!, "General");
         game.Escape();
-        game.Tap("PrizeStage/TapCatcher");
+        game.Tap("Collect");
         game.WaitUntil(() => Stage.Find<UIDailyMissions>(includeInactive: true) == null);
 
         game.Tap("UIOnMissionsClick");
@@ -58,7 +58,8 @@ public class MissionsScreenTests
         game.Tap("UIOnMissionsClick");
     }
 
-    private static IEnumerable<DailyMissionController> Rows() => Stage.FindAll<DailyMissionsElement>().Select(row => row.DMController);
+    private static IEnumerable<DailyMissionController> Rows() =>
+        Stage.FindAll<DailyMissionsElement>().Select(row => row.DMController);
 
     private static void AssertPaysOnce(GameDriver game, DailyMissionController mission, string button)
     {

@@ -48,8 +48,9 @@ public class SettingsScreenTests
         OpenSettings(game);
         foreach (var (button, ending) in new[]
         {
-            ("Rate", "market://details?id=org.example.gridwalker"), ("Community", "/community"), ("Forum", "/forum"), ("News", "/news"),
-            ("Chat", "/chat"), ("Terms", "terms.html"), ("Privacy", "privacy.html"), ("Credits", "credits.html"),
+            ("Rate", "market://details?id=org.example.gridwalker"), ("Community", "/community"), ("Forum", "/forum"),
+            ("News", "/news"), ("Chat", "/chat"), ("Terms", "terms.html"),
+            ("Privacy", "privacy.html"), ("Credits", "credits.html"),
         })
         {
             game.Tap(button);

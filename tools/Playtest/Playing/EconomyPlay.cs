@@ -23,8 +23,10 @@ public static class EconomyPlay
     {
         var popup = game.WaitFor<OpenChestPopup>();
         game.WaitUntil(() => game.Shows("Collect"));
-        var shown = popup.Object.GetAllInChildren<Label>().Where(label => label.Text.All(char.IsDigit)).Select(label => int.Parse(label.Text));
-        var amounts = shown.ToList();
+        var amounts = popup.Object.GetAllInChildren<Label>()
+            .Where(label => label.Text.All(char.IsDigit))
+            .Select(label => int.Parse(label.Text))
+            .ToList();
         game.Tap("Collect");
         game.WaitUntil(() => popup.IsDestroyed);
         return amounts;

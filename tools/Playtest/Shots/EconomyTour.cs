@@ -84,7 +84,7 @@ public sealed class EconomyTour : Tour
         Shoot("UIDailyMissions-Complete");
         game.Tap("General");
         Shoot("UIDailyMissions-Prize", after: 1.4f);
-        game.Tap("PrizeStage/TapCatcher");
+        game.Tap("Collect");
         game.Tap("UIOnMissionsClick");
         Shoot("UIDailyMissions-Done");
     }
@@ -94,7 +94,10 @@ public sealed class EconomyTour : Tour
         game.SetWallet((Gem, 120));
         ServiceLocator.Get<ServiceEnergy>().UseEnergy(30);
         game.StartInLobby();
-        foreach (var (button, page) in new[] { ("UIShopClick", nameof(ShopScreen)), ("UIArenaClick", nameof(ArenaScreen)), ("UISettingsClick", nameof(SettingsScreen)) })
+        foreach (var (button, page) in new[]
+        {
+            ("UIShopClick", nameof(ShopScreen)), ("UIArenaClick", nameof(ArenaScreen)), ("UISettingsClick", nameof(SettingsScreen)),
+        })
         {
             game.Tap(button);
             Shoot(page, after: 1.5f);
