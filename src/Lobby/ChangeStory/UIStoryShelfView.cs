@@ -37,12 +37,6 @@ public sealed partial class UIStoryShelfView : Component
         {
             StoryBonsaiView.ShakeBonsai();
         }
-        else if (_storyModel.Chapters.Count == 0)
-        {
-            // A story that is still to be written cannot become current, but it need not be pointed at again.
-            ServiceLocator.Get<ServiceStories>().MarkStoryInProgress(eStory);
-            StoryBonsaiView.ShakeBonsai();
-        }
         else if (!IsClick)
         {
             IsClick = true;

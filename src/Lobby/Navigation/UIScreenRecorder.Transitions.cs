@@ -32,7 +32,8 @@ public sealed partial class UIScreenRecorder
 
     private void EndTransition() => _transitionShield.SetActive(false);
 
-    private IEnumerable MakeWay(UIBaseScreenGridwalker? previous, UIBaseScreenGridwalker target, bool fromBack)
+    /// <param name="events">Those of a screen that is opened; one that is returned to keeps its own.</param>
+    private IEnumerable MakeWay(UIBaseScreenGridwalker? previous, UIBaseScreenGridwalker target, (Action? Show, Action? Hide)? events)
     {
         bool IsAnyBusy() => _bottomPanel.IsBusy || target.IsBusy || previous is { IsBusy: true };
 
@@ -40,7 +41,10 @@ public sealed partial class UIScreenRecorder
             yield return null;
 
         target.Object.SetParent(target.IsOverlap ? OverCover : _screenTransition, keepWorldPlacement: true);
-        target.PrepareToShow(fromBack);
+        target.PrepareToShow(fromBack: events == null);
+        if (events is { } given)
+            (target.OnShow, target.OnHide) = given;
+
         _bottomPanel.UIHide(null);
         if (previous != null)
         {

@@ -56,8 +56,7 @@ public sealed partial class UIScreenRecorder : SingletonComponent<UIScreenRecord
         else
         {
             recorder.OpenScreenList.Add(target);
-            (target.OnShow, target.OnHide) = (onShow, onHide);
-            recorder.RunTransition(recorder.MakeWay(previous, target, fromBack: false), target, fromBack: false);
+            recorder.RunTransition(recorder.MakeWay(previous, target, (onShow, onHide)), target, fromBack: false);
         }
     }
 
@@ -80,7 +79,7 @@ public sealed partial class UIScreenRecorder : SingletonComponent<UIScreenRecord
         else
         {
             open.RemoveAt(open.Count - 1);
-            recorder.RunTransition(recorder.MakeWay(top, target, fromBack: true), target, fromBack: true);
+            recorder.RunTransition(recorder.MakeWay(top, target, events: null), target, fromBack: true);
         }
     }
 

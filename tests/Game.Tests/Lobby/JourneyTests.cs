@@ -118,9 +118,9 @@ public sealed class JourneyTests
         game.SkipTutorial();
         Stories.ONLYTESTUNLOCKSTORY(EStory.AddedLater);
         game.EnterLobby();
-        game.WelcomeStory();
         game.Open<ChangeStoryScreen>("UIStoriesClick");
-        game.AssertHandOn("AddedLaterShelf/UIStoryBonsaiView");
+        game.Wait(1f);
+        game.Wheel(Screen.Size / 2f, -10f);
 
         game.Tap("AddedLaterShelf/UIStoryBonsaiView");
         game.Tap("MistyForestShelf/UIStoryBonsaiView");

@@ -14,7 +14,7 @@ public sealed class NavigationTests
     private static readonly string[][] Ways =
     [
         ["UIContinueStoryClick", "UIChangeHero"],
-        ["UIProgressClick", "Level10", "UIChangeHero"],
+        ["UIProgressClick", "Level9", "UIChangeHero"],
         ["UIStoryViewerClick"],
         ["UIStoriesClick", "HowToStoryShelf/Puzzle", "Piece1"],
         ["UILimboClick"],
