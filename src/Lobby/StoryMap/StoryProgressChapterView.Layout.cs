@@ -91,7 +91,7 @@ public sealed partial class StoryProgressChapterView
         return piece.Tinted(Color.Hex(Story == EStory.HowToStory ? 0xffe0b0u : 0xb4b0e6u));
     }
 
-    private Image Grass(float x) => Scenery($"GameLevel/{Story}/Pattern").Sized(PatternSize, Step).At(x, 0f);
+    private Image Grass(float x) => new Image($"GameLevel/{Story}/Pattern").Sized(PatternSize, Step).At(x, 0f);
 
     private Image Decor(string name, float x, float y, float scale)
     {
