@@ -27,7 +27,8 @@ public sealed partial class ChangeStoryScreen : UIBaseScreenGridwalker
     {
         base.UIShow(fromBack, callback);
         if (WaitingStory == null && ShelfOf(_stories.CurrentStory) is { } current)
-            _tweeners.Add(_scrollRect.Content.TweenAnchoredY(OffsetOf(current), ScrollSeconds).Eased(Ease.InOutQuad).Then(ReyCastBlockOff));
+            _tweeners.Add(_scrollRect.Content.TweenAnchoredY(OffsetOf(current), ScrollSeconds)
+                .Eased(Ease.InOutQuad).Then(ReyCastBlockOff));
         else
             ReyCastBlockOff();
     }

@@ -66,13 +66,16 @@ public sealed partial class MainScreen
         });
     }
 
-    private void FlyPart(float delay) => Fly(_puzzleView.GetBodyPuzzle(LastWin.StoryPartID), FlyingPartScale, endScale: 1f, delay, () =>
+    private void FlyPart(float delay) =>
+        Fly(_puzzleView.GetBodyPuzzle(LastWin.StoryPartID), FlyingPartScale, endScale: 1f, delay, OnPartArrived);
+
+    private void OnPartArrived()
     {
         _puzzleView.Begin();
         _puzzleView.ActivateNotification();
         if (UIScreenRecorder.Instance.OpenScreenList[^1] == this)
             LobbyHint.Once(ETutorialGrid.IsStoryViewerScreen, _puzzleView);
-    });
+    }
 
     /// <summary>Lets a thing swell somewhere over the bonsai and then dart back to where it stands now.</summary>
     private void Fly(SceneObject flyer, float peakScale, float endScale, float delay, Action onArrival)

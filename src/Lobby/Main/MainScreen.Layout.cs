@@ -33,7 +33,8 @@ public sealed partial class MainScreen
         var puzzle = Kit.Tappable(_puzzleView, UIStoryViewerClick).Anchored(Anchor.TopRight, -Theme.Margin, SideButtonsTop);
         _progressButton = ProgressButton().Attach(new ScaleTransformsLocal());
 
-        var names = Kit.Column(_storyName, Kit.Row(_chapterName).On(Surface.Plate)).Spaced(0f).Anchored(Anchor.Top, 0f, -Theme.Margin);
+        var names = Kit.Column(_storyName, Kit.Row(_chapterName).On(Surface.Plate)).Spaced(0f)
+            .Anchored(Anchor.Top, 0f, -Theme.Margin);
         var actions = Kit.Row(_progressButton, PlayButton()).Anchored(Anchor.Bottom, 0f, Theme.FooterHeight + Theme.Gap);
         Object.With(_backRoot, names, _dailyMissionsIcon, actions, puzzle, _resourcesPosition);
 
@@ -64,13 +65,16 @@ public sealed partial class MainScreen
     private SceneObject ProgressButton()
     {
         var bar = new Image("Kit/BarTrack").Sized(216f, 64f).With(
-            _buttonProgressFill.Stretched(7f, 7f, 7f, 7f), _labelProgress.At(10f, 0f), _starsRoot.Anchored(Anchor.Left).With(Kit.Icon("Icons/Star", 76f)));
-        return Kit.Button([Kit.Icon("Icons/Map", 100f), Kit.Space(8f), bar], UIProgressClick, ButtonColor.Violet).Sized(440f, ButtonHeight);
+            _buttonProgressFill.Stretched(7f, 7f, 7f, 7f), _labelProgress.At(10f, 0f),
+            _starsRoot.Anchored(Anchor.Left).With(Kit.Icon("Icons/Star", 76f)));
+        return Kit.Button([Kit.Icon("Icons/Map", 100f), Kit.Space(8f), bar], UIProgressClick, ButtonColor.Violet)
+            .Sized(440f, ButtonHeight);
     }
 
     private SceneObject PlayButton()
     {
-        var button = Kit.Button([Kit.Icon("Icons/Play", 84f), Kit.Term("Lobby/play", 72f)], UIContinueStoryClick).Sized(516f, ButtonHeight);
+        var button = Kit.Button([Kit.Icon("Icons/Play", 84f), Kit.Term("Lobby/play", 72f)], UIContinueStoryClick)
+            .Sized(516f, ButtonHeight);
         return button.With(Sparkles.Twinkle(460f, 130f, rate: 1.5f));
     }
 }

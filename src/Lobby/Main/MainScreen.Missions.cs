@@ -33,7 +33,8 @@ public sealed partial class MainScreen
 
     public void UIMissionsReset() => ChangeMissionsForDeveloper(_missions.ResetDailyMissions, "UIDailyMissionsReset");
 
-    public void UIMissionsCompleteAll() => ChangeMissionsForDeveloper(_missions.FinishAllMissions, "UIDailyMissionsFinishAllMissions");
+    public void UIMissionsCompleteAll() =>
+        ChangeMissionsForDeveloper(_missions.FinishAllMissions, "UIDailyMissionsFinishAllMissions");
 
     public void UIMissionsCompleteOne() => ChangeMissionsForDeveloper(_missions.FinishOneMission, "UIDailyMissionsFinishOneMission");
 

@@ -17,7 +17,8 @@ public sealed partial class MainScreen
         if (_transition.SelectedLevel is not { Level: >= FirstLevelForReview })
             return;
         if (preferences.HasKey(ReviewedVersionKey)
-            && (preferences.GetString(ReviewedVersionKey) == App.Version || (Time.Now - _reviewDt.Value).TotalDays <= DaysBetweenReviews))
+            && (preferences.GetString(ReviewedVersionKey) == App.Version
+                || (Time.Now - _reviewDt.Value).TotalDays <= DaysBetweenReviews))
             return;
 
         App.StoreReview.Request(error =>

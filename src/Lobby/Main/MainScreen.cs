@@ -127,7 +127,8 @@ public sealed partial class MainScreen : UIBaseScreenGridwalker
     {
         var story = _transition.GetCurrentStory();
         _storyName.Text = UtilitsLanguage.GetLocalizedStoryName(story.eStory);
-        if (story.Chapters.Where(chapter => chapter.ChapterState != EStoryChapterState.Lock).MaxBy(open => open.Chapter) is { } reached)
+        var open = story.Chapters.Where(chapter => chapter.ChapterState != EStoryChapterState.Lock);
+        if (open.MaxBy(chapter => chapter.Chapter) is { } reached)
             _chapterName.Text = UtilitsLanguage.GetLocalizedStoryName(reached.ChapterNameKey);
     }
 }

@@ -19,7 +19,8 @@ public sealed partial class BottomPanel
     private readonly SceneObject _availableLimboUpgrade = NavBadge("HeroBadge");
     private readonly SceneObject _availableFreeChest = NavBadge("ChestBadge");
     private readonly SceneObject _availableLNewStory = NavBadge("StoryBadge");
-    private readonly SceneObject _panelBackground = new Image("Lobby/Bar").Stretched(top: -RowHeight, bottom: -Theme.Margin).TakingPointer();
+    private readonly SceneObject _panelBackground =
+        new Image("Lobby/Bar").Stretched(top: -RowHeight, bottom: -Theme.Margin).TakingPointer();
     private readonly Label _backLabel = Kit.Term("Lobby/back", Theme.Heading);
     private readonly SceneObject _currencyBar, _navPanel, _backButton;
     private readonly SceneObject _limboBtn, _chestsBtn, _shopBtn, _storiesBtn;
@@ -34,15 +35,19 @@ public sealed partial class BottomPanel
         _chestsBtn = NavButton("Treasury", UITreasuryClick).With(_availableFreeChest);
         _shopBtn = NavButton("Shop", UIShopClick);
         _storiesBtn = NavButton("Stories", UIStoriesClick).With(_availableLNewStory);
-        _navPanel = Kit.Row(_limboBtn, NavButton("Arena", UIArenaClick), _chestsBtn, _shopBtn, _storiesBtn, NavButton("Settings", UISettingsClick))
+        var (arena, settings) = (NavButton("Arena", UIArenaClick), NavButton("Settings", UISettingsClick));
+        _navPanel = Kit.Row(_limboBtn, arena, _chestsBtn, _shopBtn, _storiesBtn, settings)
             .Spaced(0f).Sized(Screen.Width - 2 * ButtonsMargin, RowHeight);
 
         var buttons = new SceneObject("Buttons").Sized(Screen.Width, RowHeight).Anchored(Anchor.Top, 0f, RowHeight - 6f);
-        var slide = Object.Add(new SceneObject("Slide").Stretched().With(_panelBackground, _currencyBar, buttons.With(_backButton, _navPanel)));
+        var slide = Object.Add(new SceneObject("Slide").Stretched()
+            .With(_panelBackground, _currencyBar, buttons.With(_backButton, _navPanel)));
         Kit.Frame(
             this,
-            new Clip("Show", ScreenClips.ShowSeconds).AnchoredY(slide, (0f, -Theme.FooterHeight), (ScreenClips.ShowSeconds, 0f, Ease.OutBack)),
-            new Clip("Hide", ScreenClips.HideSeconds).AnchoredY(slide, (0f, 0f), (ScreenClips.HideSeconds, -Theme.FooterHeight, Ease.InQuad)));
+            new Clip("Show", ScreenClips.ShowSeconds)
+                .AnchoredY(slide, (0f, -Theme.FooterHeight), (ScreenClips.ShowSeconds, 0f, Ease.OutBack)),
+            new Clip("Hide", ScreenClips.HideSeconds)
+                .AnchoredY(slide, (0f, 0f), (ScreenClips.HideSeconds, -Theme.FooterHeight, Ease.InQuad)));
         Object.Anchored(Anchor.Bottom).Sized(Screen.Width, 0f);
     }
 

@@ -1,6 +1,6 @@
 namespace DezeZudirov.UIScripts;
 
-/// <summary>The bar under every lobby screen: the wallet, the way back, and the ways to the other screens with their badges.</summary>
+/// <summary>The bar under every lobby screen: the wallet, the way back, and the buttons to the other screens.</summary>
 public sealed partial class BottomPanel : UIBaseScreenGridwalker
 {
     private const float StartY = -1944f;

@@ -14,9 +14,11 @@ public sealed class UIResourceTextField : Component
     public UIResourceTextField(EResourceType resource, float width)
     {
         RType = resource;
-        var texts = Kit.Row(_textLabel, _textSecondLabel.Hidden()).On(Surface.Well).Spaced(Theme.SmallGap).Padded(new Margins(56f, 0f, 14f, 4f));
+        var texts = Kit.Row(_textLabel, _textSecondLabel.Hidden())
+            .On(Surface.Well).Spaced(Theme.SmallGap).Padded(new Margins(56f, 0f, 14f, 4f));
         Object.Named($"{resource}Field").Sized(width, Height).With(
-            texts.Sized(width - IconSize / 4f, Height).Anchored(Anchor.Right), Kit.Icon(resource, IconSize).Anchored(Anchor.Left, -8f));
+            texts.Sized(width - IconSize / 4f, Height).Anchored(Anchor.Right),
+            Kit.Icon(resource, IconSize).Anchored(Anchor.Left, -8f));
     }
 
     public EResourceType RType { get; }

@@ -17,7 +17,8 @@ public sealed partial class NewStoryUnlockScreen
     {
         _changeStoryScreen = changeStoryScreen;
         var stand = new SceneObject("Stand").With(
-            Kit.Rays(Theme.Gold.WithAlpha(0.3f), 1500f), Kit.Glow(Theme.Gold.WithAlpha(0.4f), 1100f), new Image("UI/Shelf").At(0f, ShelfY), _bonsaiRoot);
+            Kit.Rays(Theme.Gold.WithAlpha(0.3f), 1500f),
+            Kit.Glow(Theme.Gold.WithAlpha(0.4f), 1100f), new Image("UI/Shelf").At(0f, ShelfY), _bonsaiRoot);
         Object.With(
             Kit.Backdrop(),
             Sparkles.Fireflies(1000f, 1500f),

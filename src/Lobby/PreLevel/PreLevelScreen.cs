@@ -93,7 +93,8 @@ public sealed partial class PreLevelScreen : UIBaseScreenGridwalker
         ShowRewards(level);
         ShowChallenges(level);
 
-        var hasForestBoss = level is { StoryChapter.Story.eStory: EStory.MistyForest, DifficultModel.BalanceBoss.BossType: not EBossType.None };
+        var hasForestBoss =
+            level is { StoryChapter.Story.eStory: EStory.MistyForest, DifficultModel.BalanceBoss.BossType: not EBossType.None };
         _forestBoss.SetActive(hasForestBoss);
         if (hasForestBoss)
             SoundManager.PlaySound(Sounds.Psychopomps.psychopomps_voice_1);

@@ -1,6 +1,6 @@
 namespace DezeZudirov.UIScripts;
 
-/// <summary>What the pieces of the puzzle share: their frame, the dark back behind the zoomed one, and the place for its tale.</summary>
+/// <summary>What the pieces share: their frame, the dark back behind the zoomed one, and the place for its tale.</summary>
 public sealed class PuzzleStage : Component
 {
     public static readonly Vector2 BoardSize = new(840f, 1120f);
@@ -11,7 +11,8 @@ public sealed class PuzzleStage : Component
 
     private readonly SceneObject _actionRoot = Board("ActionRoot");
     private readonly Label _storyText = Kit.Paragraph().Sized(880f, 230f);
-    private readonly SceneObject _textForTaps = Kit.Term("Lobby/tap_to_open_part", Theme.Title).Tinted(Theme.Gold).AtMost(860f).Pulsing();
+    private readonly SceneObject _textForTaps =
+        Kit.Term("Lobby/tap_to_open_part", Theme.Title).Tinted(Theme.Gold).AtMost(860f).Pulsing();
     private readonly CanvasGroup _actionBackCanvasGroup, _storyCanvasGroup;
     private readonly List<Tween> _fades = [];
 

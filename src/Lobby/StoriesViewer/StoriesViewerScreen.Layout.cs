@@ -10,7 +10,9 @@ public sealed partial class StoriesViewerScreen
     public StoriesViewerScreen()
     {
         NeedBackButton = true;
-        var caption = Kit.Column(Kit.Amount("Icons/Puzzle", _countLabel), Kit.Paragraph("Lobby/puzzle_help", 860f, Theme.Small + 2f).Tinted(Theme.Lavender));
+        var caption = Kit.Column(
+            Kit.Amount("Icons/Puzzle", _countLabel),
+        Kit.Paragraph("Lobby/puzzle_help", 860f, Theme.Small + 2f).Tinted(Theme.Lavender));
         _stage = new PuzzleStage(caption.Spaced(Theme.SmallGap), UIBackClick);
         _puzzles = [.. Enumerable.Range(0, UIPuzzleView.PartCount).Select(index => new UIPuzzleViewPartStories(_stage, index))];
 

@@ -26,7 +26,7 @@ public sealed partial class UIPuzzleViewPartStories
         _stage = stage;
         _receivedPart = Look("Received", _image);
         _newPartCanvasGroup = _newPart.Attach(new CanvasGroup());
-        _newPart.Add(new ParticleEmitter("Effects/Spark") { Rate = 5f, Lifetime = (0.6f, 1.2f), Area = new(240f, 330f), Scale = (0.2f, 0.6f) });
+        _newPart.Add(Sparkles.Twinkle(240f, 330f, rate: 5f));
         _shake = Object.Attach(new ShakeTransformS());
         Object.Attach(new Button(UIClick));
 

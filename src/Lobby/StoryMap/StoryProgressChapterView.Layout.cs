@@ -40,9 +40,11 @@ public sealed partial class StoryProgressChapterView
         var ground = Story == EStory.HowToStory ? Meadow : Forest[(Chapter.Chapter - 1) % Forest.Length];
         _land.Add(_shade.Over(Image.Solid(ground)).Stretched(-Theme.Gap, 0f, -Theme.Gap, -Theme.Gap));
         AddPatch(_trail, Vector2.Zero, Step, patch => patch.With(
-            Scenery($"UI/{Story}/LobbyMist").At(0f, -10f), TrailBetween(new Vector2(0f, Step - BannerDepth), new Vector2(0f, -BannerDepth))));
+            Scenery($"UI/{Story}/LobbyMist").At(0f, -10f),
+            TrailBetween(new Vector2(0f, Step - BannerDepth), new Vector2(0f, -BannerDepth))));
         AddPatch(_woods, _trailEnd, Step, patch => patch.With(
-            _shade.Over(Kit.Ribbon(_name, 760f)), Kit.Row(_number).On(Surface.Tip).Padded(new Margins(34f, 10f, 34f, 20f)).At(0f, 88f)));
+            _shade.Over(Kit.Ribbon(_name, 760f)),
+            Kit.Row(_number).On(Surface.Tip).Padded(new Margins(34f, 10f, 34f, 20f)).At(0f, 88f)));
     }
 
     private T Place<T>(T button, bool isBoss) where T : UIStoryProgressLevelView
@@ -59,7 +61,8 @@ public sealed partial class StoryProgressChapterView
         if (isBoss)
             AddPatch(_trail, to, RoomBelowBoss, patch => patch.Add(TrailBetween(Vector2.Zero, new Vector2(0f, -RoomBelowBoss))));
 
-        AddPatch(_woods, to, RoomBelowBoss, patch => Plant(patch, number, isBoss ? [-1f, 1f] : [-side], isBoss ? null : side), centred: true);
+        AddPatch(
+            _woods, to, RoomBelowBoss, patch => Plant(patch, number, isBoss ? [-1f, 1f] : [-side], isBoss ? null : side), centred: true);
         return button;
     }
 

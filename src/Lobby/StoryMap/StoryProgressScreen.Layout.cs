@@ -19,8 +19,10 @@ public sealed partial class StoryProgressScreen
             Theme.HeaderHeight,
             bar,
             Kit.Ribbon(_titleLabel, 700f).Anchored(Anchor.Left, 24f, -4f),
-            Kit.Amount("Icons/Star", _starsCountLabel).On(Surface.Well).Padded(new Margins(18f, 14f)).Sized(296f, 0f).Anchored(Anchor.Right, -36f, 6f));
-        var shade = new Image("Lobby/Shade").Tinted(Color.White.WithAlpha(0.6f)).Sized(Screen.Width, 70f).Anchored(Anchor.Top, 0f, -Theme.HeaderHeight);
+            Kit.Amount("Icons/Star", _starsCountLabel).On(Surface.Well).Padded(new Margins(18f, 14f))
+                .Sized(296f, 0f).Anchored(Anchor.Right, -36f, 6f));
+        var shade = new Image("Lobby/Shade").Tinted(Color.White.WithAlpha(0.6f))
+            .Sized(Screen.Width, 70f).Anchored(Anchor.Top, 0f, -Theme.HeaderHeight);
         Object.With(_scrollRect, Sparkles.Fireflies(1000f, 1400f), shade, header.Anchored(Anchor.Top));
         Kit.Frame(this, ScreenClips.FadeIn(), ScreenClips.FadeOut());
     }

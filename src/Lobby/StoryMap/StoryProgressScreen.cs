@@ -121,7 +121,8 @@ public sealed partial class StoryProgressScreen : UIBaseScreenGridwalker
     {
         var opening = _elements.FindAll(block => block.Chapter.ChapterState == EStoryChapterState.ReadyToUnlock);
         _scrollPos = opening.LastOrDefault() ?? _scrollPos
-            ?? _elements.Where(block => block.Chapter.ChapterState == EStoryChapterState.Unlock).MaxBy(block => block.Chapter.Chapter);
+            ?? _elements.Where(block => block.Chapter.ChapterState == EStoryChapterState.Unlock)
+                .MaxBy(block => block.Chapter.Chapter);
         var levelDelay = TryScroll() ? UnlockDelay : 0f;
         if (opening.Count > 0)
         {

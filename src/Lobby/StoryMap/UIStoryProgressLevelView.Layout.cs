@@ -16,7 +16,8 @@ public abstract partial class UIStoryProgressLevelView
     {
         Shade = new LockShade(Object);
         Face = new SceneObject(nameof(Face)).Sized(size, size);
-        Sign = Shade.Over(Kit.Background(Surface.Plate)).TakingPointer().Named(nameof(Sign)).Sized(SignWidth, SignHeight).With(_name.At(0f, 58f));
+        Sign = Shade.Over(Kit.Background(Surface.Plate)).TakingPointer().Named(nameof(Sign))
+            .Sized(SignWidth, SignHeight).With(_name.At(0f, 58f));
         Body = new MapPatch(Reach, _ => Furnish()).With(Sign, Face, _starsView.At(0f, -size * 0.42f));
         Object.Sized(size, size).With(Body).Attach(new Button(UIClick) { Face = Face });
         _shake = Object.Attach(new ShakeTransformsLocal());

@@ -7,7 +7,10 @@ public sealed class UIBonsaiView : UIBaseScreenGridwalker
     private const float PotFeet = -426f;
 
     private static readonly Vector2[] Walk =
-        [new(290, -212), new(205, -252), new(0, -268), new(-205, -252), new(-290, -212), new(-205, -172), new(0, -156), new(205, -172)];
+    [
+        new(290, -212), new(205, -252), new(0, -268), new(-205, -252),
+        new(-290, -212), new(-205, -172), new(0, -156), new(205, -172),
+    ];
 
     private readonly SceneObject[] _movePath = Array.ConvertAll(Walk, point => new SceneObject("PathPoint").At(point.X, point.Y));
     private UIHeroView? _heroView;

@@ -19,11 +19,13 @@ public sealed partial class PreloaderScreenController
     {
         _disable =
         [
-            Kit.Button([Kit.Icon("Icons/Play", 92f), Kit.Term("Lobby/play", 80f)], UIPlay).Sized(600f, 170f).Anchored(Anchor.Bottom, 0f, PlayY),
+            Kit.Button([Kit.Icon("Icons/Play", 92f), Kit.Term("Lobby/play", 80f)], UIPlay)
+                .Sized(600f, 170f).Anchored(Anchor.Bottom, 0f, PlayY),
             Kit.IconButton("Icons/Language", UIChangeLanguage).Anchored(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
             Kit.Button(_soundIcon, UISounds, ButtonColor.Violet)
                 .Sized(Theme.TouchSize, Theme.TouchSize + 8f).Anchored(Anchor.TopRight, -Theme.Margin, -Theme.Margin),
-            Kit.Row(Link("Popups/privacy_terms", UITerms), Link("Popups/privacy_policy", UIPrivacy)).Anchored(Anchor.Bottom, 0f, Theme.Margin),
+            Kit.Row(Link("Popups/privacy_terms", UITerms), Link("Popups/privacy_policy", UIPrivacy))
+                .Anchored(Anchor.Bottom, 0f, Theme.Margin),
         ];
 
         var logo = new Image("Title/Logo").At(0f, 600f).With(Sparkles.Twinkle(820f, 240f));

@@ -68,6 +68,7 @@ public sealed class LobbyTour : Tour
         game.SkipTutorial(EStory.MistyForest);
         game.SkipHints();
         game.WinLevels(29);
+        ServiceLocator.Get<ServiceEnergy>().UseEnergy(12);
         game.EnterLobby();
         Shoot("ForestMain");
         game.Open<StoryProgressScreen>(nameof(MainScreen.UIProgressClick));
