@@ -71,10 +71,7 @@ public sealed partial class MainScreen
             .Sized(440f, ButtonHeight);
     }
 
-    private SceneObject PlayButton()
-    {
-        var button = Kit.Button([Kit.Icon("Icons/Play", 84f), Kit.Term("Lobby/play", 72f)], UIContinueStoryClick)
+    private SceneObject PlayButton() =>
+        Kit.Button([Kit.Icon("Icons/Play", 84f), Kit.Term("Lobby/play", 72f)], UIContinueStoryClick)
             .Sized(516f, ButtonHeight);
-        return button.With(Sparkles.Twinkle(460f, 130f, rate: 1.5f));
-    }
 }

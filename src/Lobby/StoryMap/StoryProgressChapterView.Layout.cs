@@ -41,7 +41,7 @@ public sealed partial class StoryProgressChapterView
         _land.Add(_shade.Over(Image.Solid(ground)).Stretched(-Theme.Gap, 0f, -Theme.Gap, -Theme.Gap));
         AddPatch(_trail, Vector2.Zero, Step, patch => patch.With(
             Scenery($"UI/{Story}/LobbyMist").At(0f, -10f),
-            TrailBetween(new Vector2(0f, Step - BannerDepth), new Vector2(0f, -BannerDepth))));
+            TrailBetween(new Vector2(0f, Theme.Gap), new Vector2(0f, -BannerDepth))));
         AddPatch(_woods, _trailEnd, Step, patch => patch.With(
             _shade.Over(Kit.Ribbon(_name, 760f)),
             Kit.Row(_number).On(Surface.Tip).Padded(new Margins(34f, 10f, 34f, 20f)).At(0f, 88f)));
