@@ -18,7 +18,8 @@ public sealed class HelpPanelTests
         var (fogs, spirits) = (Places(field, "Fog"), Places(field, "Spirit"));
 
         // Every way to fill the fogs with spirits; each number rules some of them out.
-        var possible = Enumerable.Range(0, 1 << fogs.Count).Select(bits => fogs.Where((_, i) => (bits >> i & 1) == 1).ToList()).ToList();
+        var possible = Enumerable.Range(0, 1 << fogs.Count)
+            .Select(bits => fogs.Where((_, i) => (bits >> i & 1) == 1).ToList()).ToList();
         List<Vector2> marked = [];
         foreach (var stop in panel.Steps)
         {
@@ -54,7 +55,8 @@ public sealed class HelpPanelTests
         Assert.False(panel.Object.IsActive);
         Assert.Equal(10, said.Count);
         string[] words = ["Zero", "One", "Two", "Three"];
-        Assert.All(said.Skip(2).Take(5), step => Assert.Contains(words[int.Parse(step.Value)], step.Key[..10], StringComparison.OrdinalIgnoreCase));
+        Assert.All(said.Skip(2).Take(5), step =>
+            Assert.Contains(words[int.Parse(step.Value)], step.Key[..10], StringComparison.OrdinalIgnoreCase));
     });
 
     [Fact]

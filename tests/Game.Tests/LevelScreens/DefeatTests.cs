@@ -46,9 +46,10 @@ public sealed class DefeatTests
         game.Wait(12f);
         game.Answer(gemsLeft == 0 ? UtilitsLanguage.ReviveGemsSuccess : UtilitsLanguage.ReviveAdsSuccess);
         game.WaitUntil(() => level.IsIdle);
-        Assert.Equal((1, gemsLeft), (level.Health, Wallet[EResourceType.Gem]));
+        Assert.Equal((3, gemsLeft), (level.Health, Wallet[EResourceType.Gem]));
         Assert.Single(game.Analytics.Named(logged));
 
+        level.Board.Stats.SpendLives(2);
         level.Open(Movements.Left);
         game.WaitFor<LoseScreen>(limit: 6f);
         Assert.False(game.Shows<RevivePopup>());
@@ -98,7 +99,8 @@ public sealed class DefeatTests
 
     private static LevelPlay Fall(GameDriver game, int gems)
     {
-        var level = LevelPlay.Start(game, new LevelSetup { Level = 2, Health = 1, Rows = Endings.FourSpirits });
+        var level = LevelPlay.Start(game, new LevelSetup { Level = 2, Health = 3, Rows = Endings.FourSpirits });
+        level.Board.Stats.SpendLives(2);
         Wallet.HardSetResources(EResourceType.Gem, gems);
         level.Open(Movements.Up);
         game.WaitFor<RevivePopup>();

@@ -41,14 +41,16 @@ public sealed class WinScreenTests
         game.AwaitRewards();
 
         var result = Handover.LastLevelRewardResult.Value;
-        List<KeyValuePair<string, int>> prizes = [.. result.StarsReward.Concat(result.OneTimeReward ?? []).Where(prize => prize.Value != 0)];
-        var due = before.Select(held => (held.Key, held.Amount + prizes.Where(prize => prize.Key == held.Key).Sum(prize => prize.Value)));
+        var prizes = result.StarsReward.Concat(result.OneTimeReward ?? []).Where(prize => prize.Value != 0).ToList();
+        var due = before.Select(held =>
+            (held.Key, held.Amount + prizes.Where(prize => prize.Key == held.Key).Sum(prize => prize.Value)));
         Assert.NotEmpty(prizes);
         Assert.Equal(due, paidAtOnce);
         Assert.Equal(due, Holdings());
         Assert.Equal(stars, Handover.SelectedLevel!.Stars);
         Assert.Equal(stars, game.Find<UIWinStarsView>().Stars.Count(star => star.IsLit));
-        Assert.Equal(Enumerable.Repeat(true, chests), screen.Object.GetAllInChildren<UIRewardChestView>().Select(chest => chest.IsOpen));
+        Assert.Equal(
+            Enumerable.Repeat(true, chests), screen.Object.GetAllInChildren<UIRewardChestView>().Select(chest => chest.IsOpen));
         Assert.Equal(
             [.. prizes.Select(prize => $"{prize.Key} {prize.Value}"), $"Icons/Puzzle {Handover.SelectedLevel.StoryPart!.StoryPartID}"],
             screen.Object.GetAllInChildren<UIResourcePair>().Where(pair => pair.RectRoot.LocalScale == Vector2.One).Select(Describe));
@@ -69,7 +71,8 @@ public sealed class WinScreenTests
         ];
         var missions = ServiceLocator.Get<ServiceDailyMissions>().Missions;
         missions.Clear();
-        missions.AddRange(types.Select(type => new DailyMissionController { Model = new() { MissionType = type, RequiredVal = 99 }, CurrentVal = 5 }));
+        missions.AddRange(types.Select(type =>
+            new DailyMissionController { Model = new() { MissionType = type, RequiredVal = 99 }, CurrentVal = 5 }));
         if (hurt)
             level.Open(Movements.Up);
         else
@@ -124,7 +127,8 @@ public sealed class WinScreenTests
     [InlineData(false)]
     public void AVideoPaysTheEnergyThatARetryLacks(bool won) => WholeGame.Run(game =>
     {
-        var level = LevelPlay.Start(game, new LevelSetup { Story = EStory.MistyForest, Health = won ? 4 : 1, Rows = Endings.OneSpirit });
+        var level = LevelPlay.Start(
+            game, new LevelSetup { Story = EStory.MistyForest, Health = won ? 4 : 1, Rows = Endings.OneSpirit });
         var (question, failure, success) = won
             ? (UtilitsLanguage.WinScreenNotEnoughEnergy, UtilitsLanguage.WinScreenAdsError, UtilitsLanguage.WinScreenAdsSuccess)
             : (UtilitsLanguage.LoseScreenNotEnoughEnergy, UtilitsLanguage.LoseScreenAdsError, UtilitsLanguage.LoseScreenAdsSuccess);

@@ -7,13 +7,13 @@ public sealed partial class AngelBlessingScreenController
     private const float CardY = -440f;
 
     private readonly SceneObject _angelRoot = new SceneObject("AngelRoot").At(0f, 410f);
-    private readonly PerkView _leftCard;
-    private readonly PerkView _rightCard;
+    private readonly PerkView leftPerkText;
+    private readonly PerkView rightPerkText;
 
     public AngelBlessingScreenController()
     {
-        _leftCard = new PerkView(OnLeftButtonClicked).Named("LeftPerk").At(-CardX, CardY);
-        _rightCard = new PerkView(OnRightButtonClicked).Named("RightPerk").At(CardX, CardY);
+        leftPerkText = new PerkView(OnLeftButtonClicked).Named("LeftPerk").At(-CardX, CardY);
+        rightPerkText = new PerkView(OnRightButtonClicked).Named("RightPerk").At(CardX, CardY);
         var ribbon = Kit.Ribbon(Kit.Term("Blessing/title"), 860f).At(0f, 770f);
         var speech = Kit.Column(Kit.Paragraph("Blessing/prompt", 760f).Inked()).On(Surface.Bubble).At(0f, 70f);
         var sparks = new ParticleEmitter("Effects/Spark")
@@ -23,13 +23,13 @@ public sealed partial class AngelBlessingScreenController
         };
         var nextPerk = Kit.IconButton("Icons/Retry", UINextPerk).Anchored(Anchor.Bottom, 0f, Theme.SmallGap).Hidden();
         _angelRoot.With(Kit.Glow(Theme.Gold.WithAlpha(0.55f), 1000f), Kit.Rays(Theme.Gold.WithAlpha(0.5f), 1000f), sparks);
-        Object.Hidden().With(Kit.Dimmer(), _angelRoot, ribbon, speech, _leftCard, _rightCard, nextPerk);
+        Object.Hidden().With(Kit.Dimmer(), _angelRoot, ribbon, speech, leftPerkText, rightPerkText, nextPerk);
 
         var show = new Clip("Show", FlightSeconds)
             .Alpha("", (0f, 0f), (0.25f, 1f))
             .OffsetY(ribbon, (0f, 260f), (0.4f, 0f, Ease.OutBack))
-            .Scale(_leftCard, (0.2f, 0f), (0.6f, 1f, Ease.OutBack))
-            .Scale(_rightCard, (0.32f, 0f), (0.72f, 1f, Ease.OutBack))
+            .Scale(leftPerkText, (0.2f, 0f), (0.6f, 1f, Ease.OutBack))
+            .Scale(rightPerkText, (0.32f, 0f), (0.72f, 1f, Ease.OutBack))
             .Scale(speech, (0.45f, 0f), (FlightSeconds, 1f, Ease.OutBack));
         Kit.Frame(this, show, ScreenClips.FadeOut());
     }

@@ -22,17 +22,17 @@ public sealed partial class AngelBlessingScreenController : UIBaseScreenGridwalk
         angel.OpenUI();
     }
 
-    public void OnLeftButtonClicked() => Choose(_leftCard.Perk);
+    public void OnLeftButtonClicked() => Choose(leftPerkText.Perk);
 
-    public void OnRightButtonClicked() => Choose(_rightCard.Perk);
+    public void OnRightButtonClicked() => Choose(rightPerkText.Perk);
 
     public void UINextPerk()
     {
         var angel = ServiceLocator.Get<ServiceAngel>();
         var hero = ServiceLocator.Get<ServiceHeroes>().GetHero(ServiceLocator.Get<ServiceTransition>().CurrentHero);
         var (left, right) = PerkDraw.Two(angel.Records, hero?.Skill);
-        _leftCard.Setup(angel.CreatePerk(left));
-        _rightCard.Setup(angel.CreatePerk(right));
+        leftPerkText.Setup(angel.CreatePerk(left));
+        rightPerkText.Setup(angel.CreatePerk(right));
     }
 
     // He stays an object of the world, where his rig has its size and his layer lies over the interface.
@@ -48,7 +48,8 @@ public sealed partial class AngelBlessingScreenController : UIBaseScreenGridwalk
         ReyCastBlockOn();
         SoundManager.PlaySound(Sounds.UIBase.ui_click);
         _perkSelected.SafeRaise(perk);
-        ServiceAnalytics.LogEventAngelReward($"{_leftCard.Perk.PerkType}", $"{_rightCard.Perk.PerkType}", $"{perk.PerkType}");
+        ServiceAnalytics.LogEventAngelReward(
+            $"{leftPerkText.Perk.PerkType}", $"{rightPerkText.Perk.PerkType}", $"{perk.PerkType}");
         _timeReturn = Tween.Value(this, 0f, 1f, TimeReturnSeconds, scale => Time.Scale = scale).Unscaled();
         _angel?.CloseUI();
         UIHide();

@@ -14,7 +14,8 @@ public sealed class PerkView : Component
 
     public PerkView(Action onChosen)
     {
-        var take = new Image("Kit/ButtonGreen").Sized(320f, 120f).With(Kit.Term("Blessing/take", Theme.Heading).AtMost(260f).At(0f, 7f));
+        var take = new Image("Kit/ButtonGreen").Sized(320f, 120f)
+            .With(Kit.Term("Blessing/take", Theme.Heading).AtMost(260f).At(0f, 7f));
         var face = Kit.Background(Surface.Panel).Sized(Width, Height).With(
             _name.At(0f, 280f),
             Kit.Box(0f, 0f, Kit.Rays(Theme.Gold.WithAlpha(0.55f), 400f), _icon).At(0f, 105f),

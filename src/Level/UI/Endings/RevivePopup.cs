@@ -11,7 +11,7 @@ public sealed partial class RevivePopup : UIBaseScreenGridwalker
 
     private readonly RewardedVideo _video;
     private bool _isStart;
-    private float _currentTime;
+    private float _curretnTime;
     private int _lastTime = -1;
     private GameLevelMainHero? _hero;
     private Action<bool>? _reviveCallback;
@@ -38,7 +38,7 @@ public sealed partial class RevivePopup : UIBaseScreenGridwalker
 
     public void StartTimer()
     {
-        (_isStart, _currentTime) = (true, CountdownSeconds);
+        (_isStart, _curretnTime) = (true, CountdownSeconds);
         ShowNumber(CountdownSeconds);
     }
 
@@ -95,18 +95,18 @@ public sealed partial class RevivePopup : UIBaseScreenGridwalker
         if (!_isStart)
             return;
 
-        if (_currentTime <= 0f)
+        if (_curretnTime <= 0f)
         {
             ShowNumber(0);
             OnTimerComplete();
         }
-        else if (_lastTime - _currentTime > 1f)
+        else if (_lastTime - _curretnTime > 1f)
         {
             ShowNumber(_lastTime - 1);
         }
 
-        _currentTime -= Time.Delta;
-        _ring.FillAmount = _currentTime / CountdownSeconds;
+        _curretnTime -= Time.Delta;
+        _ring.FillAmount = _curretnTime / CountdownSeconds;
     }
 
     protected override void OnLateUpdate()

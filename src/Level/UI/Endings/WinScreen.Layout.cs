@@ -60,7 +60,8 @@ public sealed partial class WinScreen
     /// <summary>Every prize has its place from the start, so that none is pushed aside by a later one.</summary>
     private List<SceneObject> MakePrizePlaces(int count)
     {
-        List<SceneObject> places = [.. Enumerable.Range(0, count).Select(_ => Kit.Box(UIResourcePair.TileWidth, UIResourcePair.TileHeight))];
+        List<SceneObject> places =
+            [.. Enumerable.Range(0, count).Select(_ => Kit.Box(UIResourcePair.TileWidth, UIResourcePair.TileHeight))];
         if (count == 0)
             return places;
 

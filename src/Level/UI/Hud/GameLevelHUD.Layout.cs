@@ -36,7 +36,7 @@ public sealed partial class GameLevelHUD
             MenuButton("MenuButton", "Icons/Menu", UIMenuClick), _mus, _vibro,
             MenuButton("Help", "Icons/Help", UIHelpClick), MenuButton("Exit", "Icons/Leave", UIExitClick));
 
-        var bar = Kit.Background(Surface.Plate).TakingPointer().Sized(BarWidth, MenuCloseHeight).Anchored(Anchor.TopLeft, Edge, -Edge).With(
+        var bar = Kit.Background(Surface.Plate).TakingPointer().Sized(BarWidth, MenuCloseHeight).With(
             _health.At(-282f, 3f),
             _memory.At(-52f, 3f),
             _speed.At(110f, 3f),
@@ -45,7 +45,8 @@ public sealed partial class GameLevelHUD
             _progressSlider.At(350f, -22f));
         _progressBarBoss.Anchored(Anchor.Top, 0f, -172f).Hidden().With(_progressBoss, Kit.Icon("Icons/Boss", 64f).At(-258f, -6f));
         Object.Named("HUD").Stretched().With(
-            bar, _progressBarBoss, _kestieSkill.Anchored(Anchor.TopLeft, Edge, -168f), _chain, _pickle, _menuBody, _tutorialRoot.Stretched());
+            bar.Anchored(Anchor.TopLeft, Edge, -Edge), _progressBarBoss, _kestieSkill.Anchored(Anchor.TopLeft, Edge, -168f),
+            _chain, _pickle, _menuBody, _tutorialRoot.Stretched());
     }
 
     private static float RowY(int row) => -MenuCloseHeight / 2f + 3f - row * (MenuRow + 2f);

@@ -20,7 +20,8 @@ public sealed partial class GameLevelHUD
         SoundManager.PlaySound(Sounds.UIBase.ui_click);
         IsMenuOpen = !IsMenuOpen;
         _tweener?.Kill();
-        _tweener = _menuBody.TweenSize(_menuBody.SizeDelta with { Y = IsMenuOpen ? MenuOpenHeight : MenuCloseHeight }, MenuAnimationSpeed);
+        var height = IsMenuOpen ? MenuOpenHeight : MenuCloseHeight;
+        _tweener = _menuBody.TweenSize(_menuBody.SizeDelta with { Y = height }, MenuAnimationSpeed);
         FoldHelpButtons();
     }
 
@@ -72,7 +73,8 @@ public sealed partial class GameLevelHUD
         _vibro.SetWithoutNotify(!Settings.IsVibration);
     }
 
-    private T? MakeHelp<T>(string path) where T : HelpPanel => Templates.Load<T>(path) is { } template ? _tutorialRoot.Add(template()) : null;
+    private T? MakeHelp<T>(string path) where T : HelpPanel =>
+        Templates.Load<T>(path) is { } template ? _tutorialRoot.Add(template()) : null;
 
     private void FoldHelpButtons()
     {

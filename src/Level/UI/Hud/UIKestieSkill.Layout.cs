@@ -5,7 +5,7 @@ public sealed partial class UIKestieSkill
     private const string Emblem = "Icons/Shield";
     private const float Size = 136f;
     private const float IconSize = 96f;
-    private const float TipWidth = 660f;
+    private const float TipWidth = 780f;
 
     private readonly Image _icon = Kit.Icon(Emblem, IconSize).Named("Charge");
     private readonly SceneObject _padlock = Kit.Icon("Icons/Lock", 56f).At(30f, -26f);
@@ -26,5 +26,6 @@ public sealed partial class UIKestieSkill
         Object.Sized(Size, Size + 6f).With(_shining, Kit.Tappable(face, UIClick).Named("SkillButton"), _tip);
     }
 
-    private static CanvasGroup Duplicate() => new CanvasGroup().Named("FlyingShield").With(Kit.Glow(Theme.Gold, 110f), Kit.Icon(Emblem, 56f));
+    private static CanvasGroup Duplicate() =>
+        new CanvasGroup().Named("FlyingShield").With(Kit.Glow(Theme.Gold, 110f), Kit.Icon(Emblem, 56f));
 }
