@@ -34,6 +34,9 @@ public sealed partial class GameDriver
         Localization.Missing += term => MissingContent.Add($"term {term}");
     }
 
+    /// <summary>Raised after every frame, for checks that must hold throughout.</summary>
+    public event Action? Stepped;
+
     public TestDevice Device { get; }
 
     /// <summary>The wall clock. Advancing it directly lets time pass without frames, as when the machine sleeps.</summary>
@@ -70,6 +73,7 @@ public sealed partial class GameDriver
             Ads.Deliver();
             GameLoop.Step(FrameSeconds);
             ThrowLoggedException();
+            Stepped?.Invoke();
         }
     }
 

@@ -7,6 +7,8 @@ Content.Root = Repository.ContentFolder;
 var playtest = new RootCommand("Drives Gridwalker without a player: pictures, sounds, bots and measurements.");
 playtest.Subcommands.Add(new CrashVerb());
 playtest.Subcommands.Add(new KeepSavingVerb());
+playtest.Subcommands.Add(new MonkeyVerb());
+playtest.Subcommands.Add(new MonkeyWorkerVerb());
 playtest.Subcommands.Add(new SheetsVerb());
 playtest.Subcommands.Add(new ShotsVerb());
 playtest.Subcommands.Add(new SoundsVerb());

@@ -68,7 +68,9 @@ public partial class GameLevelLogic : SingletonComponent<GameLevelLogic>, ILevel
 
     private GameLevelMainHero Hero => GameBoard.MainHero;
 
-    private bool IsOver => IsDeath || IsEnding;
+    internal InputBlock Blocks => _blocks;
+
+    internal bool IsOver => IsDeath || IsEnding;
 
     /// <summary>Binds the rules to a built board. Input stays blocked until the hero has appeared.</summary>
     public virtual void Initialize(GameBoardData board)

@@ -23,6 +23,9 @@ public sealed class TestAdNetwork : IAdNetwork
 
     public string PlatformName => "Test";
 
+    /// <summary>A call has been made whose answer comes with the next frame.</summary>
+    public bool HasPending => _pending.Count > 0;
+
     public bool IsPaused { get; private set; }
 
     public bool IsRewardedVideoAvailable => _isInitialized && Video != AdOutcome.Unavailable;

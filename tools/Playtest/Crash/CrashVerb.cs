@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using System.Globalization;
 using System.Security.Cryptography;
 
@@ -69,7 +68,7 @@ internal sealed class CrashVerb : Command
     /// <returns>The number of the last save that the process reported as done.</returns>
     private static int SaveUntilKilled(string folder, int first, int lifeMilliseconds)
     {
-        using var child = StartSelf(KeepSavingVerb.Verb, folder, first.ToString(CultureInfo.InvariantCulture));
+        using var child = OwnProcess.Start(KeepSavingVerb.Verb, folder, first.ToString(CultureInfo.InvariantCulture));
 
         // Its life is counted from when every file has been written once.
         var reports = "";
@@ -83,13 +82,5 @@ internal sealed class CrashVerb : Command
         child.WaitForExit();
         var wholeLines = (reports + child.StandardOutput.ReadToEnd()).Split('\n')[..^1];
         return int.Parse(wholeLines[^1], CultureInfo.InvariantCulture);
-    }
-
-    private static Process StartSelf(params string[] arguments)
-    {
-        var host = Environment.ProcessPath!;
-        var isSharedHost = Path.GetFileNameWithoutExtension(host) == "dotnet";
-        string[] all = isSharedHost ? [typeof(CrashVerb).Assembly.Location, .. arguments] : arguments;
-        return Process.Start(new ProcessStartInfo(host, all) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
     }
 }

@@ -32,6 +32,15 @@ public sealed class LevelPlay(GameDriver game)
     /// <param name="setup">Which level to play, and on what board.</param>
     public static LevelPlay Start(GameDriver game, LevelSetup setup)
     {
+        Load(setup);
+        var play = new LevelPlay(game);
+        play.Settle();
+        return play;
+    }
+
+    /// <summary>Puts the level in place of whatever scene is loaded, before its first frame.</summary>
+    public static void Load(LevelSetup setup)
+    {
         var steps = ServiceLocator.Get<ServiceTutorial>();
         steps.SetComplete(ETutorialStep.PrivacyAccept);
         steps.SetComplete(ETutorialStep.IsFTUECompeted);
@@ -41,10 +50,6 @@ public sealed class LevelPlay(GameDriver game)
         Stage.Define((int)Scenes.GameLevel, nameof(Scenes.GameLevel), () => Rig(LevelScene.Build(), setup));
         Stage.LoadNow((int)Scenes.GameLevel);
         CORE.Misc.ScenesLoader.SceneLoader.SetFirstScene();
-
-        var play = new LevelPlay(game);
-        play.Settle();
-        return play;
     }
 
     /// <summary>The prologue's first level, on a board drawn as for <see cref="GameLevelGenerator.FromPicture"/>.</summary>

@@ -1,0 +1,65 @@
+using CoreGame;
+using DezeZudirov.FTUEScene;
+
+namespace Gridwalker.Playtest;
+
+// Chance alone never beats a boss. These moves peek under the fog, and wait for nothing.
+internal sealed partial class Monkey
+{
+    private static GameLevelLogic? Level => GameLevelLogic.Exist && GameLevelLogic.Instance.GameBoard != null ? GameLevelLogic.Instance : null;
+
+    /// <summary>False when it knows no good move here.</summary>
+    private bool PlayWell()
+    {
+        if (_game.Shows<FTUESceneController>())
+        {
+            Note("follow the tutorial");
+            var end = Time.UnscaledElapsed + _dice.Between(0.1f, 1.5f);
+            _game.PlayTutorialUntil(() => Time.UnscaledElapsed > end, skip: false);
+            return true;
+        }
+
+        if (Level is not { IsOver: false } logic || Pointer.PressHandlerAt(Screen.Size / 2f) is not GameFieldCanvasInput)
+            return false;
+
+        var fog = BoardSight.Of(logic).Reach()
+            .SelectMany(stand => logic.Movement.GetTile(stand.Cell)!.CrossNeighbors.Select(tile => (stand.Cell, Tile: tile)))
+            .Where(step => !step.Tile.IsOpen || step.Tile.IsAngel).Take(1).ToList();
+        if (fog is not [var (stand, tile)] || logic.IsAction || logic.IsMovement)
+        {
+            _game.Wait(0.2f);
+            return true;
+        }
+
+        var level = new LevelPlay(_game);
+        if (tile.IsGhost && stand == level.HeroCell)
+        {
+            Note($"judge {tile}");
+            level.RaiseSpell();
+            _game.MoveTo(Input.PointerPosition + (tile.Position - logic.Movement.GetTile(stand)!.Position) * Screen.PixelsPerUnit);
+            _game.Release();
+        }
+        else
+        {
+            var cell = tile.IsGhost ? stand : tile.Coordinates;
+            Note($"go for {cell}");
+            _game.Tap(level.PointOf(cell.X, cell.Y));
+            _game.Wait(0.3f);
+        }
+
+        return true;
+    }
+
+    private static IEnumerable<string> MomentsOfLevel()
+    {
+        if (Level is not { } logic)
+            yield break;
+
+        if (logic is FTUEGameLevelLogic)
+            yield return "tutorial";
+        if (logic is { IsEnding: true, GameBoard.IsBoss: true })
+            yield return "beaten boss";
+        if (logic is { IsComplete: true, GameBoard.Portal: not null })
+            yield return "open portal";
+    }
+}
