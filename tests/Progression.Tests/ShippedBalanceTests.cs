@@ -79,7 +79,7 @@ public class ShippedBalanceTests
         Assert.True(0.9 - 0.025 * new ServiceCharacters().GetModel(EGhostType.Fury).SpeedDiff(topDifficulty) > 0);
     });
 
-    /// <summary>The boards are tuned for a hero who gains three levels a chapter.</summary>
+    /// <summary>Even the least diligent player's hero gains three levels a chapter.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -124,9 +124,9 @@ public class ShippedBalanceTests
     private static void AssertPlayable(BalanceStoryLevelDifficultModel board)
     {
         var spirits = board.Enemies[EGhostType.Mormo];
-        var elements = board.Enemies.Values.Sum() + board.ObstaclesCount + MostAngels;
+        var elements = board.Enemies.Values.Sum() + board.ObstaclesCount;
 
-        // The generator needs free cells to move things to when it mends a walled-in corner.
+        // The generator needs free cells to move things to when it mends a walled-in corner. Angels come after that.
         Assert.InRange(elements, 1, (board.Width * board.Height - ReservedCells) / 2);
         Assert.InRange((float)board.Height / board.Width, 1.1f, 1.5f);
         Assert.InRange(board.BalanceBoss?.BossLifes ?? 1, 1, spirits);

@@ -7,7 +7,9 @@ namespace Gridwalker.Playtest;
 public sealed class BoardPlayer
 {
     private const float ThinkingTime = 0.6f;
-    private const float ReactionTime = 0.4f;
+
+    /// <summary>To notice a fury, pick a cell and get the pointer there.</summary>
+    private const float ReactionTime = 0.6f;
 
     /// <summary>A tap is only heard once it can no longer become a double one.</summary>
     private const float TapTime = 0.3f;

@@ -1,7 +1,7 @@
 namespace Gridwalker.Playtest;
 
 /// <summary>
-/// What a careful person works out about the fog: from one number, from two that overlap, and from the counter.
+/// What an ordinary player works out about the fog: from one number at a time, and from the counter.
 /// It keeps its conclusions but not the numbers, so a hero's memory is worth as much to it as to a player.
 /// </summary>
 public sealed class Deductions
@@ -37,7 +37,7 @@ public sealed class Deductions
         {
             clues = [.. sight.Numbers.Select(number => Read(sight, number.Key, number.Value))];
         }
-        while (clues.Exists(Settle) || clues.Exists(one => clues.Exists(other => Compare(one, other))) || Count(sight));
+        while (clues.Exists(Settle) || Count(sight));
 
         var shares = clues.SelectMany(clue => clue.Cells, (clue, cell) => (Cell: cell, clue.Share));
         foreach (var cell in shares.GroupBy(share => share.Cell))
@@ -62,18 +62,18 @@ public sealed class Deductions
         return Settle(rest);
     }
 
-    private bool Settle(Clue clue) => (clue.Spirits == 0 || clue.Spirits == clue.Cells.Count) && Conclude(clue.Cells, clue.Spirits > 0);
+    /// <summary>Decides the clue's cells if none or all of them hide spirits.</summary>
+    private bool Settle(Clue clue)
+    {
+        if (clue.Cells.Count == 0 || (clue.Spirits > 0 && clue.Spirits < clue.Cells.Count))
+            return false;
 
-    /// <summary>When one number exceeds the other by all the fog that it alone sees, that fog is spirits and the other's is clear.</summary>
-    private bool Compare(Clue one, Clue other) =>
-        one.Cells.Overlaps(other.Cells)
-        && one.Spirits - other.Spirits == one.Cells.Except(other.Cells).Count()
-        && Conclude(one.Cells.Except(other.Cells), true) | Conclude(other.Cells.Except(one.Cells), false);
-
-    private bool Conclude(IEnumerable<Vector2Int> cells, bool holdsSpirit) => cells.Count(cell => _holdsSpirit.TryAdd(cell, holdsSpirit)) > 0;
+        clue.Cells.ForEach(cell => _holdsSpirit[cell] = clue.Spirits > 0);
+        return true;
+    }
 
     /// <summary>So many of these undecided cells hide spirits.</summary>
-    private sealed record Clue(HashSet<Vector2Int> Cells, int Spirits)
+    private sealed record Clue(List<Vector2Int> Cells, int Spirits)
     {
         public float Share => (float)Spirits / Math.Max(1, Cells.Count);
     }

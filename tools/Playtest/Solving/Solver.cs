@@ -19,6 +19,8 @@ public sealed class Solver
     /// <summary>The undecided fog that each number bore on when it was last in sight.</summary>
     private readonly Dictionary<Vector2Int, HashSet<Vector2Int>> _readings = [];
 
+    private Vector2Int? _guessFrom;
+
     /// <inheritdoc cref="Deductions.Forget"/>
     public void Forget(Vector2Int cell) => _deductions.Forget(cell);
 
@@ -35,7 +37,15 @@ public sealed class Solver
     public Move? Choose(BoardSight sight)
     {
         Look(sight);
-        return Cheapest(sight, Errands, stepCost: 1f) ?? Cheapest(sight, Guesses, StepCost);
+        var hasComeToGuess = _guessFrom == sight.Hero;
+        _guessFrom = null;
+        if (Cheapest(sight, Errands, stepCost: 1f) is { } errand)
+            return errand;
+
+        // Other numbers are in sight after the walk, and weighing them anew could send him to and fro for ever.
+        var guess = Cheapest(sight, Guesses, hasComeToGuess ? 1f : StepCost);
+        _guessFrom = guess is { Kind: MoveKind.Walk, Cell: var stand } ? stand : null;
+        return guess;
     }
 
     private static Move? Cheapest(BoardSight sight, Func<BoardSight, Vector2Int, IEnumerable<(Move Move, float Cost)>> movesFrom, float stepCost) =>
