@@ -12,7 +12,8 @@ public sealed class SolverTests
     [InlineData("O0A#", 1, 1, MoveKind.Bless, 2, 0)]
     [InlineData("#1O#|#O#O", 1, 1, MoveKind.Open, 0, 0)]
     [InlineData("#1O#|#O#O", 1, 3, MoveKind.Judge, 0, 0)]
-    public void It_deduces_reads_on_and_last_of_all_takes_the_cheaper_guess(string rows, int spirits, int damage, MoveKind kind, int x, int y)
+    public void It_deduces_reads_on_and_last_of_all_takes_the_cheaper_guess(
+        string rows, int spirits, int damage, MoveKind kind, int x, int y)
     {
         var move = new Solver().Choose(Sight(rows, spirits) with { SpiritDamage = damage });
         Assert.Equal(new Move(kind, new Vector2Int(x, y)), move);

@@ -19,6 +19,7 @@ public sealed class WinScreenTests
     [InlineData(2, 1, 2)]
     public void AWinPaysWhatItShowsExactlyOnce(int hits, int stars, int chests) => WholeGame.Run(game =>
     {
+        Endings.SetHeroHealth(4);
         var level = LevelPlay.Start(game, new LevelSetup { Story = EStory.MistyForest, Level = 10, Rows = Endings.FourSpirits[1..] });
         ServiceLocator.Get<ServiceStories>().ChangeStory(EStory.MistyForest);
         var before = Holdings();
@@ -63,6 +64,7 @@ public sealed class WinScreenTests
     [InlineData("OOMO", true, true)]
     public void AWinFeedsTheDailyMissions(string topRow, bool hurt, bool clearsAllFog) => WholeGame.Run(game =>
     {
+        Endings.SetHeroHealth(4);
         var level = LevelPlay.Start(game, topRow, "OO.O", "O.P.");
         DailyMissionType[] types =
         [
@@ -90,6 +92,7 @@ public sealed class WinScreenTests
     [Fact]
     public void TenRetriesInARowEachCostEnergyAndGiveAFreshLevel() => WholeGame.Run(game =>
     {
+        Endings.SetHeroHealth(4);
         var level = LevelPlay.Start(game, new LevelSetup { Level = 2, Rows = Endings.OneSpirit });
         var selected = Handover.SelectedLevel!;
         for (var round = 0; round < 10; round++)

@@ -63,6 +63,7 @@ public sealed class JourneyTests
             game.SkipTutorial();
             game.SkipHints();
             game.WinLevels(Stories.GetCurrentStory().Levels.Count() - 1);
+            Endings.SetHeroHealth(99);
             game.EnterLobby();
             game.Open<PreLevelScreen>("UIContinueStoryClick");
             game.Tap("UIPlayClick");

@@ -8,7 +8,8 @@ internal sealed class CampaignVerb : Command
     public CampaignVerb() : base("campaign", "Play from a first start to the last portal, knowing only what a player is shown.")
     {
         var seed = new Option<int>("--seed") { Description = "The same seed plays the same campaign.", DefaultValueFactory = _ => 1 };
-        var levels = new Option<int>("--levels") { Description = "Stop after this many wins.", DefaultValueFactory = _ => Campaign.AllLevels };
+        var levels = new Option<int>("--levels") { Description = "Stop after this many wins." };
+        levels.DefaultValueFactory = _ => Campaign.AllLevels;
         levels.Validators.Add(given =>
         {
             if (given.Tokens is [var token] && int.TryParse(token.Value, out var count) && count is < 1 or > Campaign.AllLevels)
@@ -28,9 +29,10 @@ internal sealed class CampaignVerb : Command
         foreach (var chapter in campaign.Attempts.GroupBy(attempt => attempt.Chapter))
         {
             var name = chapter.Key == 0 ? "Prologue" : $"{chapter.Key}";
-            var (attempts, wins, stars) = (chapter.Count(), chapter.Count(attempt => attempt.IsWon), chapter.Sum(attempt => attempt.Stars));
+            var (attempts, wins) = (chapter.Count(), chapter.Count(attempt => attempt.IsWon));
+            var (stars, hero) = (chapter.Sum(attempt => attempt.Stars), chapter.First().HeroLevel);
             var mostTries = chapter.CountBy(attempt => attempt.Level).Max(level => level.Value);
-            Console.WriteLine($"{name,-8} {attempts,8} {wins,5} {100 * wins / attempts,4}% {stars,6} {mostTries,11} {chapter.First().HeroLevel,5}");
+            Console.WriteLine($"{name,-8} {attempts,8} {wins,5} {100 * wins / attempts,4}% {stars,6} {mostTries,11} {hero,5}");
         }
 
         if (campaign.Failure != null)

@@ -20,8 +20,9 @@ internal sealed class LobbyChores(GameDriver game)
     private static ServiceHeroes Heroes => ServiceLocator.Get<ServiceHeroes>();
 
     /// <summary>The next purchase, if the wallet covers it: a level, or at the level cap a star.</summary>
-    private static string? UpgradeButton =>
-        Hero.Level < Hero.MaxLevel ? IfAffordable(Heroes.GetHeroLevelUpCost(Hero), "LevelUp") : IfAffordable(Heroes.GetHeroStarsUpCost(Hero), "StarUp");
+    private static string? UpgradeButton => Hero.Level < Hero.MaxLevel
+        ? IfAffordable(Heroes.GetHeroLevelUpCost(Hero), "LevelUp")
+        : IfAffordable(Heroes.GetHeroStarsUpCost(Hero), "StarUp");
 
     /// <summary>The points go evenly into the three bars.</summary>
     private static string EmptiestStat

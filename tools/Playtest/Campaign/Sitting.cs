@@ -13,6 +13,9 @@ internal sealed class Sitting(GameDriver game, Campaign campaign)
     private const int AttemptsAtMost = 10;
     private const float ArrivalTime = 3f;
 
+    private static readonly EStory[] StoriesInOrder = [EStory.HowToStory, EStory.MistyForest];
+    private static readonly EResourceType[] Savings = [EResourceType.Coin, EResourceType.Gem, EResourceType.CommonRune];
+
     private readonly LobbyChores _chores = new(game);
 
     private static ServiceStories Stories => ServiceLocator.Get<ServiceStories>();
@@ -21,12 +24,12 @@ internal sealed class Sitting(GameDriver game, Campaign campaign)
 
     /// <summary>The first level without a star.</summary>
     private static StoryLevelModel DueLevel =>
-        new[] { EStory.HowToStory, EStory.MistyForest }.SelectMany(story => Stories.GetStory(story).Levels).First(level => level.Stars == 0);
+        StoriesInOrder.SelectMany(story => Stories.GetStory(story).Levels).First(level => level.Stars == 0);
 
     /// <summary>What must be the same after a restart.</summary>
     private string Belongings =>
         $"{Stories.TotalStars} stars, hero level {LobbyChores.Hero.Level}, "
-        + string.Join(", ", new[] { EResourceType.Coin, EResourceType.Gem, EResourceType.CommonRune }.Select(kind => $"{game.Holds(kind)} {kind}"));
+        + string.Join(", ", Savings.Select(kind => $"{game.Holds(kind)} {kind}"));
 
     public void Play()
     {

@@ -54,6 +54,9 @@ public static class Endings
         return hero;
     }
 
+    /// <summary>Gives the player's own hero, by whose health a win is rated, this much of it for this run.</summary>
+    public static void SetHeroHealth(int health) => ServiceLocator.Get<ServiceHeroes>().GetHero(EHero.Wenloke)!.Health = health;
+
     /// <summary>Leaves the angel nothing else to offer.</summary>
     public static void OfferOnly(params EPerkType[] perks)
     {

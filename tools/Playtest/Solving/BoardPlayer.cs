@@ -57,7 +57,7 @@ public sealed class BoardPlayer
         while (!Logic.IsEnding && !Logic.IsDeath)
         {
             if (Time.UnscaledElapsed - _lastProgress > Patience)
-                throw new DriverException($"The level is stuck. Input is {(Logic.IsAction ? "blocked" : "free")}. {string.Join(", ", _level.Board.Tiles)}");
+                throw Stuck();
 
             if (_answerScreen() || MindFuries() || !_level.IsIdle || !IsReadable)
                 _lastBusy = Time.UnscaledElapsed;
@@ -70,6 +70,9 @@ public sealed class BoardPlayer
 
         return Logic.IsEnding;
     }
+
+    private DriverException Stuck() =>
+        new($"The level is stuck. Input is {(Logic.IsAction ? "blocked" : "free")}. {string.Join(", ", _level.Board.Tiles)}");
 
     private void LookInPassing()
     {

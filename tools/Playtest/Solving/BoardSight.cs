@@ -52,7 +52,8 @@ public sealed record BoardSight(IReadOnlyDictionary<Vector2Int, CellLook> Cells,
         for (var i = 0; i < reach.Count; i++)
         {
             var (from, steps) = reach[i];
-            reach.AddRange(Beside(from).Where(cell => Cells[cell] == CellLook.Ground && seen.Add(cell)).Select(cell => (cell, steps + 1)));
+            var onward = Beside(from).Where(cell => Cells[cell] == CellLook.Ground && seen.Add(cell));
+            reach.AddRange(onward.Select(cell => (cell, steps + 1)));
         }
 
         return reach;

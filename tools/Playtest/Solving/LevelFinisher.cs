@@ -15,7 +15,10 @@ public static class LevelFinisher
 
     /// <summary>Best first. A full heal comes before them all when he is hurt.</summary>
     private static readonly EPerkGroup[] Wishes =
-        [EPerkGroup.Hearts, EPerkGroup.Skill, EPerkGroup.Memory, EPerkGroup.Speed, EPerkGroup.Coins, EPerkGroup.Gems, EPerkGroup.FullHeal];
+    [
+        EPerkGroup.Hearts, EPerkGroup.Skill, EPerkGroup.Memory, EPerkGroup.Speed,
+        EPerkGroup.Coins, EPerkGroup.Gems, EPerkGroup.FullHeal,
+    ];
 
     /// <summary>Plays until the win screen (true) or the lose screen (false) is shown. The pointer must be up.</summary>
     /// <inheritdoc cref="BoardPlayer.Play"/>
@@ -34,7 +37,7 @@ public static class LevelFinisher
             }
 
             if (Time.UnscaledElapsed > deadline)
-                throw new DriverException($"The level is over, but no screen ends it. On the screen: {string.Join(" | ", game.Texts)}");
+                throw new DriverException($"No screen ends the level. Shown: {string.Join(" | ", game.Texts)}");
 
             if (!AnswerScreen(game) && logic is { IsComplete: true, GameBoard.Portal: { } portal })
                 game.Tap(game.ScreenPoint(portal.Center));

@@ -48,7 +48,8 @@ public sealed class Solver
         return guess;
     }
 
-    private static Move? Cheapest(BoardSight sight, Func<BoardSight, Vector2Int, IEnumerable<(Move Move, float Cost)>> movesFrom, float stepCost) =>
+    private static Move? Cheapest(
+        BoardSight sight, Func<BoardSight, Vector2Int, IEnumerable<(Move Move, float Cost)>> movesFrom, float stepCost) =>
         (from stand in sight.Reach()
          from option in movesFrom(sight, stand.Cell)
          orderby option.Cost + stand.Steps * stepCost
@@ -65,7 +66,7 @@ public sealed class Solver
             if (sight.Cells[cell] == CellLook.Angel)
                 yield return (new Move(MoveKind.Bless, cell), 0f);
             else if (_deductions[cell] is { } holdsSpirit)
-                yield return holdsSpirit ? (new Move(MoveKind.Judge, cell), JudgingDelay) : (new Move(MoveKind.Open, cell), OpeningDelay);
+                yield return holdsSpirit ? (new(MoveKind.Judge, cell), JudgingDelay) : (new(MoveKind.Open, cell), OpeningDelay);
         }
 
         var undecided = _deductions.Undecided(sight, fog).ToList();
