@@ -18,8 +18,14 @@ public sealed partial class AngelBlessingScreenController
         var speech = Kit.Column(Kit.Paragraph("Blessing/prompt", 760f).Inked()).On(Surface.Bubble).At(0f, 70f);
         var sparks = new ParticleEmitter("Effects/Spark")
         {
-            Rate = 9f, Prewarm = true, UseUnscaledTime = true, Color = Theme.Gold, Area = new(900f, 520f),
-            Lifetime = (1.5f, 3f), Scale = (0.3f, 0.8f), Wander = 30f,
+            Rate = 9f,
+            Prewarm = true,
+            UseUnscaledTime = true,
+            Color = Theme.Gold,
+            Area = new(900f, 520f),
+            Lifetime = (1.5f, 3f),
+            Scale = (0.3f, 0.8f),
+            Wander = 30f,
         };
         var nextPerk = Kit.IconButton("Icons/Retry", UINextPerk).Anchored(Anchor.Bottom, 0f, Theme.SmallGap).Hidden();
         _angelRoot.With(Kit.Glow(Theme.Gold.WithAlpha(0.55f), 1000f), Kit.Rays(Theme.Gold.WithAlpha(0.5f), 1000f), sparks);

@@ -19,7 +19,11 @@ public sealed partial class LoseScreen
         hero.Play("Fallen");
         var fireflies = new ParticleEmitter("Effects/Firefly")
         {
-            Rate = 2f, Lifetime = (4f, 7f), Area = new(900f, 600f), Wander = 30f, Prewarm = true,
+            Rate = 2f,
+            Lifetime = (4f, 7f),
+            Area = new(900f, 600f),
+            Wander = 30f,
+            Prewarm = true,
         };
         var ribbon = Kit.Ribbon(Kit.Term("Lose Screen/ls_title"), 860f).At(0f, 790f);
         var consolation = Kit.Panel(

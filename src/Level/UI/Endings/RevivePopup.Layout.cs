@@ -21,8 +21,12 @@ public sealed partial class RevivePopup
         _video = new RewardedVideo(this);
         var particles = new ParticleEmitter("Effects/Spark")
         {
-            Rate = 14f, Color = Theme.Gold, Radius = (130f, 160f), Lifetime = (0.8f, 1.5f),
-            Scale = (0.25f, 0.6f), Gravity = new(0f, 70f),
+            Rate = 14f,
+            Color = Theme.Gold,
+            Radius = (130f, 160f),
+            Lifetime = (0.8f, 1.5f),
+            Scale = (0.25f, 0.6f),
+            Gravity = new(0f, 70f),
         };
         _aimRect.Scaled(AimStartScale).With(Shade(), new Image("Level/ReviveRing").Tinted(Theme.Violet), _ring, particles);
 

@@ -32,8 +32,15 @@ public sealed partial class WinScreen
             pet.Scaled(2f).At(150f, -20f));
         var confetti = new ParticleEmitter("Effects/Star")
         {
-            Rate = 3f, Prewarm = true, Area = new(Screen.Width, 0f), Lifetime = (6f, 9f), Direction = -90f, Speed = (110f, 190f),
-            Scale = (0.35f, 0.8f), Spin = (-90f, 90f), Wander = 30f,
+            Rate = 3f,
+            Prewarm = true,
+            Area = new(Screen.Width, 0f),
+            Lifetime = (6f, 9f),
+            Direction = -90f,
+            Speed = (110f, 190f),
+            Scale = (0.35f, 0.8f),
+            Spin = (-90f, 90f),
+            Wander = 30f,
         };
         var ribbon = Kit.Ribbon(Kit.Term("Win Screen/win_title"), 860f).At(0f, 820f);
         Object.Hidden().With(Scenery(Dusk), confetti.Anchored(Anchor.Top), heroes).With([.. _fireworks]).With(
