@@ -33,6 +33,10 @@ internal sealed partial class Invariants
         WrongAfter(5f, isPlaying && !logic.StartWinLogic && hidden != board.EnemiesCount - board.KilledEnemies, $"the counter is not at the {hidden} spirits in the fog");
         WrongAfter(1f, isAtRest && !stand.CanStepInto, $"the hero stands in {stand}");
         WrongAfter(1f, isAtRest && Vector2.Distance(board.MainHero.Object.Position, stand.Position) > stand.Size.X / 10f, $"the hero stands beside his tile {stand}");
+        var isSettled = isAtRest && !board.Tiles.Exists(tile => tile.IsOpening);
+        var liar = board.Tiles.Find(tile => tile is { IsOpen: true, View.ShownCount: { } shown } && shown != tile.EnemiesCount);
+        WrongAfter(0.5f, isSettled && liar != null, $"{liar} shows {liar?.View?.ShownCount} for {liar?.EnemiesCount}");
+        WrongAfter(1f, isSettled && board.MainHero.Pet?.ShownCount != stand.EnemiesCount, "the pet shows a false number");
         WrongAfter(1f, _game.Shows<WinScreen>() && _game.Shows<LoseScreen>(), "both endings are shown");
     }
 }

@@ -61,9 +61,12 @@ internal sealed partial class Invariants
 
         (_lastSearch, _thisSearch) = (_thisSearch, Time.UnscaledElapsed);
         Never(_game.MissingContent.Count > 0, $"Missing: {_game.MissingContent.Min}");
-        CheckHero();
+        CheckProgress();
         CheckLoops(logic);
         CheckScreens();
+        if (Stage.FindAll<Label>().Find(label => label.Text.Contains("{0") || label.Text.Contains("NaN") || label.Text.StartsWith('-')) is { } garbled)
+            WrongAfter(1f, true, $"{garbled.Object.Path} is garbled");
+
         if (logic != null && !SceneLoader.InProgress)
             CheckBoard(logic);
     }
@@ -95,9 +98,14 @@ internal sealed partial class Invariants
             throw new DriverException($"For {seconds} s: {state}. On the screen: {string.Join(" | ", _game.Texts)}");
     }
 
-    private static void CheckHero() => Never(
-        Hero.FreeStats < 0 || Hero.Level > Hero.MaxLevel || Hero.Health > Hero.MaxHealth || Hero.Memory > Hero.MaxMemory || Hero.Speed > Hero.MaxSpeed,
-        "The hero has outgrown a limit.");
+    private void CheckProgress()
+    {
+        var (hero, energy) = (Hero, ServiceLocator.Get<ServiceEnergy>());
+        Never(hero.FreeStats < 0 || hero.Level > hero.MaxLevel, "The hero has spent points or levels that he did not have.");
+        Never(hero.Health > hero.MaxHealth || hero.Memory > hero.MaxMemory || hero.Speed > hero.MaxSpeed, "A stat has outgrown its limit.");
+        Never(ServiceLocator.Get<ServiceTreasury>().LostChest < 0, "More free chests were opened than a day has.");
+        StuckAfter(5f, energy.CurrentEnergy < energy.MaximumEnergy && energy.Full <= TimeSpan.Zero, "missing energy is not coming back");
+    }
 
     private void CheckLoops(GameLevelLogic? logic)
     {
@@ -117,6 +125,11 @@ internal sealed partial class Invariants
         }
     }
 
+    private static bool IsSilent(List<UIBaseScreen> screens) =>
+        Stage.ActiveScene.Index != (int)Scenes.Balance && !screens.Exists(screen => screen is LevelEndScreen)
+        && !(GameLevelLogic.Exist && GameLevelLogic.Instance.StartWinLogic)
+        && !AudioOutput.Playing.Any(source => source.Group == SoundManager.MusicMixerGroup);
+
     private void CheckScreens()
     {
         var screens = OpenScreens();
@@ -125,6 +138,7 @@ internal sealed partial class Invariants
         StuckAfter(15f, SceneLoader.InProgress, "a scene is loading");
         WrongAfter(5f, !SceneLoader.InProgress && Stage.Scenes.Count != 1, "more than one scene is loaded");
         StuckAfter(15f, Pointer.HitAt(Screen.Size / 2f)?.Name == "Blocker", "a screen blocks its input");
+        WrongAfter(5f, !SceneLoader.InProgress && IsSilent(screens), "no music plays");
         var isInLobby = Stage.Scenes.Any(scene => scene.Index == (int)Scenes.MainMenu);
         foreach (var screen in screens)
         {
@@ -133,9 +147,11 @@ internal sealed partial class Invariants
             WrongAfter(1f, screen is not UIBasePopup && screens.Count(other => other.GetType() == screen.GetType()) > 1 && !SceneLoader.InProgress, $"{name} is shown twice");
         }
 
+        WrongAfter(1f, !isInLobby && ServiceLocator.Has<ServiceUI>() && ServiceLocator.Get<ServiceUI>().UIsOverCover.Children.Any(), "the lobby has left something on top");
         if (isInLobby && UIScreenRecorder.Exist && UIScreenRecorder.Instance.OpenScreenList is [.., var top] open)
         {
             StuckAfter(10f, UIScreenRecorder.IsTransitionNow, $"the lobby is on its way to {top.GetType().Name}, {open.Count} deep");
+            WrongAfter(6f, top.NeedBackButton && !SceneLoader.InProgress && !UIScreenRecorder.IsTransitionNow && !UIScreenRecorder.Panel.IsRunning, "the bottom panel is gone");
             WrongAfter(2f, !UIScreenRecorder.IsTransitionNow && open.Exists(screen => screen.IsRunning != (screen == top)), "the lobby shows another screen than its top one");
         }
     }

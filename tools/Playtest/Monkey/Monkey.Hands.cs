@@ -7,6 +7,8 @@ internal sealed partial class Monkey
 {
     private const float ReachInCells = 2.5f;
 
+    private readonly Dictionary<string, int> _uses = [];
+
     private void Tap() => _game.Tap(Aim("tap"));
 
     private void DoubleTap() => _game.DoubleTap(Aim("double tap"));
@@ -121,12 +123,21 @@ internal sealed partial class Monkey
         return (_game.ScreenPoint(spot), $"cell {Level.GetTile(spot)}");
     }
 
-    /// <summary>Mostly one that can be reached, but now and then one that is covered or still on its way.</summary>
+    /// <summary>Mostly the least used of those within reach, but now and then one that is covered or still on its way.</summary>
     private (Vector2, string)? AtControl()
     {
         var controls = Stage.FindAll<IPressHandler>().Cast<Component>().Select(control => control.Object).ToArray();
         _dice.Shuffle(controls);
-        var chosen = _dice.OneIn(8) ? controls.FirstOrDefault() : Array.Find(controls, _game.CanTap);
-        return chosen == null ? null : (_game.ScreenPoint(chosen), chosen.Path);
+        var chosen = _dice.Next(8) switch
+        {
+            0 => controls.FirstOrDefault(),
+            < 4 => controls.FirstOrDefault(_game.CanTap),
+            _ => controls.OrderBy(control => _uses.GetValueOrDefault(control.Path)).FirstOrDefault(_game.CanTap),
+        };
+        if (chosen == null)
+            return null;
+
+        _uses[chosen.Path] = _uses.GetValueOrDefault(chosen.Path) + 1;
+        return (_game.ScreenPoint(chosen), chosen.Path);
     }
 }

@@ -1,11 +1,18 @@
 using CoreGame;
 using DezeZudirov.FTUEScene;
+using DezeZudirov.UIScripts;
 
 namespace Gridwalker.Playtest;
 
 // Chance alone never beats a boss. These moves peek under the fog, and wait for nothing.
 internal sealed partial class Monkey
 {
+    private static readonly string[] WaysOn =
+    [
+        nameof(MainScreen.UIContinueStoryClick), nameof(PreLevelScreen.UIPlayClick), nameof(NotEnoughEnergy.UIWatchADS),
+        nameof(RevivePopup.UIClickADs), "Retry", "OK",
+    ];
+
     private static GameLevelLogic? Level => GameLevelLogic.Exist && GameLevelLogic.Instance.GameBoard != null ? GameLevelLogic.Instance : null;
 
     /// <summary>False when it knows no good move here.</summary>
@@ -20,7 +27,7 @@ internal sealed partial class Monkey
         }
 
         if (Level is not { IsOver: false } logic || Pointer.PressHandlerAt(Screen.Size / 2f) is not GameFieldCanvasInput)
-            return false;
+            return _dice.OneIn(4) && PressOn();
 
         var fog = BoardSight.Of(logic).Reach()
             .SelectMany(stand => logic.Movement.GetTile(stand.Cell)!.CrossNeighbors.Select(tile => (stand.Cell, Tile: tile)))
@@ -47,6 +54,19 @@ internal sealed partial class Monkey
             _game.Wait(0.3f);
         }
 
+        return true;
+    }
+
+    /// <summary>Takes the button that leads to the next level, or to the energy or the life for it.</summary>
+    private bool PressOn()
+    {
+        var onward = Stage.FindAll<Button>().FindAll(button => WaysOn.Contains(button.Object.Name) && _game.CanTap(button.Object));
+        if (onward.Count == 0)
+            return false;
+
+        var chosen = _dice.Pick(onward).Object;
+        Note($"tap {chosen.Path}");
+        _game.Tap(_game.ScreenPoint(chosen));
         return true;
     }
 

@@ -28,6 +28,7 @@ internal sealed partial class Monkey
         [
             (36, Tap), (5, DoubleTap), (4, Mash), (4, Hold), (8, Drag), (5, Judge), (3, PressAndKeep), (2, Slip), (1, Wheel),
             (5, Escape), (2, TapTwoAtOnce), (2, Pause), (2, Stall), (2, JumpClock), (2, ChangeAds), (1, Idle), (2, ChangeMood),
+            (dice.OneIn(8) ? 2 : 0, Look),
         ];
         _whims = [.. whims.SelectMany(whim => Enumerable.Repeat(whim.Act, whim.Weight))];
     }
@@ -64,6 +65,13 @@ internal sealed partial class Monkey
     {
         (_sense, _longestRest, _game.FrameSeconds) = (_dice.Pick(Senses), _dice.Pick(LongestRests), _dice.Pick(Frames));
         Note($"frames of {_game.FrameSeconds:0.000} s");
+    }
+
+    /// <summary>No other frame is drawn. Pictures are dear, so most monkeys never look.</summary>
+    private void Look()
+    {
+        Note("look");
+        _game.Photograph(scale: 0.05f).Dispose();
     }
 
     private void Idle()

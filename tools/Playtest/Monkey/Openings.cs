@@ -9,7 +9,7 @@ namespace Gridwalker.Playtest;
 internal static class Openings
 {
     private static readonly int[] Fortunes = [0, 40, 1500, 500_000];
-    private static readonly int[] EnergyLeft = [0, 6, 1000, 1000];
+    private static readonly int[] EnergyLeft = [0, 0, 6, 1000];
     private static readonly int[] HeroLevels = [0, 0, 5, 25];
 
     private enum Place
