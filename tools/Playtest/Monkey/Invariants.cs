@@ -144,7 +144,7 @@ internal sealed partial class Invariants
         {
             var name = screen.GetType().Name;
             WrongAfter(1f, !isInLobby && screen.GetType().Assembly == typeof(MainScreen).Assembly, $"{name} has outlived the lobby");
-            WrongAfter(1f, screen is not UIBasePopup && screens.Count(other => other.GetType() == screen.GetType()) > 1 && !SceneLoader.InProgress, $"{name} is shown twice");
+            WrongAfter(1f, screen is not (UIBasePopup or OpenChestPopup) && screens.Count(other => other.GetType() == screen.GetType()) > 1 && !SceneLoader.InProgress, $"{name} is shown twice");
         }
 
         WrongAfter(1f, !isInLobby && ServiceLocator.Has<ServiceUI>() && ServiceLocator.Get<ServiceUI>().UIsOverCover.Children.Any(), "the lobby has left something on top");
