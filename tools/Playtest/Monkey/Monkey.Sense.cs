@@ -31,15 +31,25 @@ internal sealed partial class Monkey
 
         var fog = BoardSight.Of(logic).Reach()
             .SelectMany(stand => logic.Movement.GetTile(stand.Cell)!.CrossNeighbors.Select(tile => (stand.Cell, Tile: tile)))
-            .Where(step => !step.Tile.IsOpen || step.Tile.IsAngel).Take(1).ToList();
-        if (fog is not [var (stand, tile)] || logic.IsAction || logic.IsMovement)
+            .Where(step => !step.Tile.IsOpen || (step.Tile.IsAngel && _asksAngels)).Take(1).ToList();
+        if (fog is not [var (stand, tile)])
+            return false;
+
+        if (logic.IsAction || logic.IsMovement)
         {
             _game.Wait(0.2f);
             return true;
         }
 
         var level = new LevelPlay(_game);
-        if (tile.IsGhost && stand == level.HeroCell)
+        var isLastSpirit = tile.IsGhost && logic.KilledEnemies == logic.GameBoard.EnemiesCount - 1;
+        if (isLastSpirit && _dice.OneIn(3))
+        {
+            // Winning and dying at once is where endings get tangled.
+            Note($"run into the last spirit at {tile}");
+            _game.Tap(level.PointOf(tile.Coordinates.X, tile.Coordinates.Y));
+        }
+        else if (tile.IsGhost && stand == level.HeroCell)
         {
             Note($"judge {tile}");
             level.RaiseSpell();
@@ -77,6 +87,8 @@ internal sealed partial class Monkey
 
         if (logic is FTUEGameLevelLogic)
             yield return "tutorial";
+        if (logic.IsDeath)
+            yield return "death";
         if (logic is { IsEnding: true, GameBoard.IsBoss: true })
             yield return "beaten boss";
         if (logic is { IsComplete: true, GameBoard.Portal: not null })

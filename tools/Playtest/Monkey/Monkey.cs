@@ -16,6 +16,7 @@ internal sealed partial class Monkey
     private readonly Random _dice;
     private readonly Action[] _whims;
     private readonly ScriptedAds _ads;
+    private readonly bool _asksAngels;
 
     /// <summary>The share of its actions that a good player would take too.</summary>
     private float _sense;
@@ -24,6 +25,7 @@ internal sealed partial class Monkey
     public Monkey(GameDriver game, Random dice)
     {
         (_game, _dice, _ads) = (game, dice, new ScriptedAds(game, dice));
+        _asksAngels = dice.OneIn(2);
         (int Weight, Action Act)[] whims =
         [
             (36, Tap), (5, DoubleTap), (4, Mash), (4, Hold), (8, Drag), (5, Judge), (3, PressAndKeep), (2, Slip), (1, Wheel),
@@ -43,13 +45,20 @@ internal sealed partial class Monkey
     public void Play(float seconds, HashSet<string> reached)
     {
         ChangeMood();
+        string[] sights = [];
         for (var end = Time.UnscaledElapsed + seconds; Time.UnscaledElapsed < end;)
         {
             if (_dice.NextSingle() >= _sense || !PlayWell())
                 _dice.Pick(_whims)();
 
+            // Whatever has just begun to come or go is at its most fragile.
+            var before = sights;
+            sights = [.. Invariants.OpenScreens().Select(screen => screen.GetType().Name), .. MomentsOfLevel()];
+            reached.UnionWith(sights);
+            if (!sights.SequenceEqual(before) && _dice.OneIn(4))
+                _dice.Pick<Action>([Mash, Escape, TapTwoAtOnce, PressAndKeep])();
+
             _game.Wait(_dice.Between(0f, _longestRest));
-            reached.UnionWith(Invariants.OpenScreens().Select(screen => screen.GetType().Name).Concat(MomentsOfLevel()));
         }
     }
 
