@@ -9,6 +9,10 @@ internal sealed partial class Monkey
 
     private readonly Dictionary<string, int> _uses = [];
 
+    /// <summary>The level, unless a screen lies over its board.</summary>
+    private static GameLevelLogic? OpenLevel =>
+        Pointer.PressHandlerAt(Screen.Size / 2f) is GameFieldCanvasInput ? Invariants.Level : null;
+
     private void Tap() => _game.Tap(Aim("tap"));
 
     private void DoubleTap() => _game.DoubleTap(Aim("double tap"));
@@ -113,20 +117,21 @@ internal sealed partial class Monkey
 
     private (Vector2, string)? NearHero()
     {
-        if (Level is not { GameBoard: var board } || Pointer.PressHandlerAt(Screen.Size / 2f) is not GameFieldCanvasInput)
+        if (OpenLevel is not { GameBoard: var board } logic)
             return null;
 
         if (board.Portal is { } portal && _dice.OneIn(8))
             return (_game.ScreenPoint(portal.Center), "the portal");
 
         var spot = board.MainHero.Object.Position + Direction() * board.TileSize * _dice.Between(0f, ReachInCells);
-        return (_game.ScreenPoint(spot), $"cell {Level.GetTile(spot)}");
+        return (_game.ScreenPoint(spot), $"cell {logic.GetTile(spot)}");
     }
 
     /// <summary>Mostly the least used of those within reach, but now and then one that is covered or still on its way.</summary>
     private (Vector2, string)? AtControl()
     {
-        var controls = Stage.FindAll<IPressHandler>().Cast<Component>().Select(control => control.Object).ToArray();
+        var controls = Stage.FindAll<IPressHandler>().Cast<Component>().Select(control => control.Object)
+            .Where(control => !_isPatient || control.Name is not ("Skip" or "Exit")).ToArray();
         _dice.Shuffle(controls);
         var chosen = _dice.Next(8) switch
         {

@@ -13,8 +13,6 @@ internal sealed partial class Monkey
         nameof(RevivePopup.UIClickADs), "Retry", "OK",
     ];
 
-    private static GameLevelLogic? Level => GameLevelLogic.Exist && GameLevelLogic.Instance.GameBoard != null ? GameLevelLogic.Instance : null;
-
     /// <summary>False when it knows no good move here.</summary>
     private bool PlayWell()
     {
@@ -26,7 +24,7 @@ internal sealed partial class Monkey
             return true;
         }
 
-        if (Level is not { IsOver: false } logic || Pointer.PressHandlerAt(Screen.Size / 2f) is not GameFieldCanvasInput)
+        if (OpenLevel is not { IsOver: false } logic)
             return _dice.OneIn(4) && PressOn();
 
         var fog = BoardSight.Of(logic).Reach()
@@ -82,7 +80,7 @@ internal sealed partial class Monkey
 
     private static IEnumerable<string> MomentsOfLevel()
     {
-        if (Level is not { } logic)
+        if (Invariants.Level is not { } logic)
             yield break;
 
         if (logic is FTUEGameLevelLogic)

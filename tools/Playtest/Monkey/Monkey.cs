@@ -3,7 +3,7 @@ using Gridwalker.Harness;
 
 namespace Gridwalker.Playtest;
 
-/// <summary>Does whatever a player's hands, window and clock can do, at any moment. Between fits it plays well, to get deep into the game.</summary>
+/// <summary>Does whatever hands, window and clock can do, at any moment. Between fits it plays well, to get far.</summary>
 internal sealed partial class Monkey
 {
     private const float UsualFrame = 1f / 60f;
@@ -18,6 +18,9 @@ internal sealed partial class Monkey
     private readonly ScriptedAds _ads;
     private readonly bool _asksAngels;
 
+    /// <summary>It never aims at a button that cuts the tutorial or a level short.</summary>
+    private readonly bool _isPatient;
+
     /// <summary>The share of its actions that a good player would take too.</summary>
     private float _sense;
     private float _longestRest;
@@ -25,7 +28,7 @@ internal sealed partial class Monkey
     public Monkey(GameDriver game, Random dice)
     {
         (_game, _dice, _ads) = (game, dice, new ScriptedAds(game, dice));
-        _asksAngels = dice.OneIn(2);
+        (_asksAngels, _isPatient) = (dice.OneIn(2), !dice.OneIn(3));
         (int Weight, Action Act)[] whims =
         [
             (36, Tap), (5, DoubleTap), (4, Mash), (4, Hold), (8, Drag), (5, Judge), (3, PressAndKeep), (2, Slip), (1, Wheel),

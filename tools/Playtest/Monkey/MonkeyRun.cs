@@ -3,7 +3,7 @@ using Gridwalker.Harness;
 
 namespace Gridwalker.Playtest;
 
-/// <summary>One device in a monkey's hands, over one or more launches, and then in a sane player's. All of it follows from the seed.</summary>
+/// <summary>One device in a monkey's hands for a launch or three, and then in a sane player's. The seed decides it all.</summary>
 public sealed class MonkeyRun(int seed, float minutes)
 {
     private const int ActionsReported = 14;
@@ -65,7 +65,7 @@ public sealed class MonkeyRun(int seed, float minutes)
             else if (Invariants.Belongings() is var loaded && loaded != _belongings)
                 throw new InvalidDataException($"The game ended with {_belongings} and started with {loaded}.");
 
-            game.Stepped += new Invariants(game).Check;
+            Invariants.Watch(game);
             monkey.Play(seconds, _reached);
             if (isLast)
             {

@@ -57,16 +57,20 @@ internal sealed class MonkeyVerb : Command
                 {
                     outcomes.Add(outcome);
                     if (outcome.Failure != null)
-                        Console.Error.WriteLine($"{outcome.Failure}\nRepeat with: monkey --seed {seed} --runs 1 --minutes {minutes}\n");
+                        Report(outcome.Failure, seed, minutes);
                 }
             });
 
-        var reached = outcomes.SelectMany(outcome => outcome.Reached).CountBy(sight => sight).Select(sight => $"{sight.Key} {sight.Value}");
+        var reached = outcomes.SelectMany(outcome => outcome.Reached).CountBy(sight => sight)
+            .Select(sight => $"{sight.Key} {sight.Value}");
         Console.WriteLine($"Runs from seed {firstSeed} that reached: {string.Join(", ", reached.Order(StringComparer.Ordinal))}");
         var (failed, stuck) = (outcomes.Count(outcome => outcome.Failure != null), outcomes.Count(outcome => outcome.IsStuck));
         Console.WriteLine($"runs={outcomes.Count} exceptions={failed - stuck} stuck={stuck}");
         return failed == 0 ? 0 : 1;
     }
+
+    private static void Report(string failure, int seed, int minutes) =>
+        Console.Error.WriteLine($"{failure}\nRepeat with: monkey --seed {seed} --runs 1 --minutes {minutes}\n");
 
     /// <summary>A worker that dies or falls silent fails the run that it was at, and another takes over the rest.</summary>
     private static IEnumerable<(int Seed, MonkeyOutcome Outcome)> Play(Queue<int> seeds, int minutes)

@@ -54,7 +54,8 @@ internal static class Openings
         {
             Stories.MarkChapterUnlocked(chapter);
             Stories.MarkLevelUnlocked(level);
-            LevelPlay.Load(new LevelSetup { Story = story, Chapter = chapter.Chapter, Level = chapter.StoryLevels.IndexOf(level) + 1 });
+            var number = chapter.StoryLevels.IndexOf(level) + 1;
+            LevelPlay.Load(new LevelSetup { Story = story, Chapter = chapter.Chapter, Level = number });
         }
 
         return $"{place} of {story}, level {levels.IndexOf(level) + 1}, with {Invariants.Belongings()}";

@@ -3,7 +3,7 @@ using static Velmora.Engine.AdNotification;
 
 namespace Gridwalker.Playtest;
 
-/// <summary>Gives the test network ever new outcomes, and closes what stays open after a while, with or without its reward.</summary>
+/// <summary>Varies the test network's outcomes, and closes what stays open after a while, with or without its reward.</summary>
 internal sealed class ScriptedAds
 {
     private const float LongestSeconds = 8f;
@@ -23,15 +23,17 @@ internal sealed class ScriptedAds
     /// <summary>Does nothing while an answer is on its way, which must still meet the outcome that it was given for.</summary>
     public void Change()
     {
+        var outcomes = Enum.GetValues<AdOutcome>();
         if (!_network.HasPending)
-            (_network.Video, _network.Interstitial) = (_dice.Pick(Enum.GetValues<AdOutcome>()), _dice.Pick(Enum.GetValues<AdOutcome>()));
+            (_network.Video, _network.Interstitial) = (_dice.Pick(outcomes), _dice.Pick(outcomes));
     }
 
     private void ScheduleEnding(AdNotification opened)
     {
         AdNotification[] ending = (opened, _network.Video, _network.Interstitial) switch
         {
-            (RewardedVideoOpened, AdOutcome.StaysOpen, _) => _dice.OneIn(2) ? [RewardedVideoRewarded, RewardedVideoClosed] : [RewardedVideoClosed],
+            (RewardedVideoOpened, AdOutcome.StaysOpen, _) when _dice.OneIn(2) => [RewardedVideoRewarded, RewardedVideoClosed],
+            (RewardedVideoOpened, AdOutcome.StaysOpen, _) => [RewardedVideoClosed],
             (InterstitialOpened, _, AdOutcome.StaysOpen) => [InterstitialClosed],
             _ => [],
         };

@@ -17,7 +17,8 @@ public static class WayHome
     /// <summary>Longer than any advertisement, so that no late answer meets him on the main screen.</summary>
     private const float CalmSeconds = 10f;
 
-    private static readonly string[] WaysOut = ["Cancel", "OK", "Close", "Collect", "Leave", "Back", nameof(PreloaderScreenController.UIPlay)];
+    private static readonly string[] WaysOut =
+        ["Cancel", "OK", "Close", "Collect", "Leave", "Back", nameof(PreloaderScreenController.UIPlay)];
 
     /// <summary>Ends with a visit to the next level's card, to see that the lobby works. The pointer must be up.</summary>
     /// <param name="game">A game in any scene.</param>
@@ -38,7 +39,7 @@ public static class WayHome
             if (SceneLoader.InProgress || Time.IsHeld)
                 game.Step();
             else if (game.Shows<FTUESceneController>() || game.Shows<UIPrivacyPopup>())
-                game.PlayTutorial(skip: !finishLevel);
+                game.PlayTutorial(skip: false);
             else if (!GameLevelLogic.Exist || game.Shows<LevelEndScreen>())
                 StepBack(game);
             else if (finishLevel)
