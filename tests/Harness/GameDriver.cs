@@ -54,6 +54,9 @@ public sealed partial class GameDriver
 
     public float FrameSeconds { get; set; } = 1f / 60f;
 
+    /// <summary>Runs one frame of so many seconds. Replace it to draw the frames or to time them.</summary>
+    public Action<float> Frame { get; set; } = static seconds => GameLoop.Step(seconds);
+
     /// <summary>Unless this is set, an exception that the engine logs is thrown again and fails the test.</summary>
     public bool AllowsExceptions { get; set; }
 
@@ -71,7 +74,7 @@ public sealed partial class GameDriver
         {
             Clock.Advance(TimeSpan.FromTicks((long)Math.Ceiling(FrameSeconds * (double)TimeSpan.TicksPerSecond)));
             Ads.Deliver();
-            GameLoop.Step(FrameSeconds);
+            Frame(FrameSeconds);
             ThrowLoggedException();
             Stepped?.Invoke();
         }

@@ -43,6 +43,9 @@ public sealed class TestDevice : IDevice, IDisposable
         return result;
     }
 
+    /// <summary>Plays the process's own copy of the game, compiled as the shipped one is. A process can do so only once.</summary>
+    public void RunInPlace(Action<GameDriver> play) => GameDriver.Play(this, play);
+
     /// <summary>The next run, once the game has been closed for a while.</summary>
     public void Restart(TimeSpan after, Action<GameDriver> play)
     {

@@ -61,6 +61,13 @@ public sealed unsafe partial class GameWindow : IDisposable
         _surface.Present();
     }
 
+    /// <summary>Shows a recorded drawing in place of the game's frame.</summary>
+    internal void Show(SKPicture drawing)
+    {
+        _surface.Begin(_letterbox.Pixels)?.DrawPicture(drawing);
+        _surface.Present();
+    }
+
     public void Dispose()
     {
         _surface.Dispose();

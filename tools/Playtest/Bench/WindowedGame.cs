@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using DezeZudirov;
+using Gridwalker.Desktop;
+using Gridwalker.Harness;
+using SkiaSharp;
+using Velmora.Services;
+
+namespace Gridwalker.Playtest;
+
+/// <summary>The driver's game in the real window, with sound. Frames follow each other as fast as they can be made.</summary>
+internal sealed class WindowedGame
+{
+    public const double Megabyte = 1 << 20;
+
+    public static readonly Vector2Int Size = new(540, 960);
+
+    /// <summary>On the way to what is measured only one frame in so many is drawn, which keeps the bench short.</summary>
+    private const int FramesPerGlimpse = 10;
+
+    private readonly GameWindow _window;
+    private readonly Action _draw;
+
+    private WindowedGame(GameDriver game, GameWindow window)
+    {
+        (Game, _window, _draw) = (game, window, window.Draw);
+        game.Frame = Glimpse;
+    }
+
+    public GameDriver Game { get; }
+
+    /// <summary>Takes this process's own copy of the game, so it can be called once. Adds the most memory that was ever held.</summary>
+    public static Figures Play(int seed, Func<WindowedGame, Figures> measure)
+    {
+        using var window = new GameWindow(Size);
+        using var audio = AudioDevice.TryOpen();
+        using var device = WholeGame.NewDevice(seed);
+        if (!window.UsesGl)
+            Console.Error.WriteLine("There is no GL: these are the figures of drawing on the CPU.");
+
+        // Waiting for the display would make every frame take the same time.
+        SDL.SDL3.SDL_GL_SetSwapInterval(0);
+        Figures figures = [];
+        device.RunInPlace(game => figures = measure(new WindowedGame(game, window)));
+        using var process = Process.GetCurrentProcess();
+        figures["rss_mb"] = process.PeakWorkingSet64 / Megabyte;
+        return figures;
+    }
+
+    /// <summary>Before the first frame: makes the player one who has won all of the long story but its last level.</summary>
+    public static void ReachLastLevel(GameDriver game)
+    {
+        game.SkipTutorial(EStory.MistyForest);
+        game.SkipHints();
+        game.WinLevels(ServiceLocator.Get<ServiceStories>().GetCurrentStory().Levels.Count() - 1);
+    }
+
+    /// <summary>All that the desktop host does for a frame, but for its wait.</summary>
+    public void WholeFrame(float seconds)
+    {
+        _window.ReadEvents();
+        GameLoop.Step(seconds, _draw);
+    }
+
+    public void Glimpse(float seconds)
+    {
+        if (Time.Frame % FramesPerGlimpse == 0)
+            WholeFrame(seconds);
+        else
+            GameLoop.Step(seconds);
+    }
+
+    /// <summary>The drawing calls of the frame that has just been shown.</summary>
+    public SKPicture Record()
+    {
+        var viewport = SKRect.Create(Size.X, Size.Y);
+        using var recorder = new SKPictureRecorder();
+        FrameRenderer.Draw(recorder.BeginRecording(viewport), viewport);
+        return recorder.EndRecording();
+    }
+
+    public void Replay(SKPicture drawing) => _window.Show(drawing);
+}
