@@ -11,6 +11,7 @@ internal static class TripBench
 {
     private const int SettledTrip = 10;
     private const int LastTrip = 50;
+    private const float UnlockSeconds = 2f;
 
     public static Figures Run(WindowedGame windowed)
     {
@@ -36,6 +37,7 @@ internal static class TripBench
         var energy = ServiceLocator.Get<ServiceEnergy>();
         energy.AddEnergy(energy.MaximumEnergy - energy.CurrentEnergy);
         game.Open<StoryProgressScreen>(nameof(MainScreen.UIProgressClick));
+        game.Wait(UnlockSeconds);
         game.Open<PreLevelScreen>("Level80");
         game.Tap(nameof(PreLevelScreen.UIPlayClick));
         game.WaitUntil(() => !SceneLoader.InProgress && new LevelPlay(game).IsIdle);
