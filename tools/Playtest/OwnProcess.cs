@@ -1,16 +1,22 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Gridwalker.Playtest;
 
-/// <summary>Further processes of this tool.</summary>
+/// <summary>Further processes of this tool. Their input and output are the caller's; their errors go where ours do.</summary>
 internal static class OwnProcess
 {
-    /// <summary>Its input and output are the caller's to write and read; its errors go where ours do.</summary>
-    public static Process Start(params string[] arguments)
-    {
-        var host = Environment.ProcessPath!;
-        var isApphost = Path.GetFileNameWithoutExtension(host) != "dotnet";
-        string[] all = isApphost ? arguments : [typeof(OwnProcess).Assembly.Location, .. arguments];
-        return Process.Start(new ProcessStartInfo(host, all) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
-    }
+    private static readonly string Tool = typeof(OwnProcess).Assembly.Location;
+
+    // The runtime lies in shared/Microsoft.NETCore.App/VERSION under its host.
+    private static readonly string Host = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "../../../dotnet"));
+
+    public static Process Start(params string[] arguments) => Execute([Tool, .. arguments]);
+
+    /// <summary>With the game's own settings for the collector and the compiler.</summary>
+    public static Process StartAsTheGame(params string[] arguments) =>
+        Execute(["--runtimeconfig", Path.Combine(AppContext.BaseDirectory, "gridwalker.runtimeconfig.json"), Tool, .. arguments]);
+
+    private static Process Execute(string[] arguments) =>
+        Process.Start(new ProcessStartInfo(Host, ["exec", .. arguments]) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
 }

@@ -20,6 +20,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(Vector2Int? size = null)
     {
+        NativeHeap.KeepSmall();
         StartVideo();
         var wanted = size ?? SizeForMonitor();
 

@@ -8,6 +8,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
     private const long TextureBudget = 512L << 20;
+    private const int FramesBetweenPurges = 30;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
@@ -15,6 +16,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly GRContext _context;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
+    private int _frames;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRGlInterface functions, GRContext context)
     {
@@ -70,6 +72,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         _context.Flush();
         SDL_GL_SwapWindow(_window);
+
+        // The texture of a disposed image is otherwise kept for reuse until the whole budget is spent.
+        if (++_frames % FramesBetweenPurges == 0)
+            _context.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
     public void Dispose()

@@ -64,7 +64,7 @@ public sealed class DrawContext
     public void DrawImage(SKImage image, Rect area) => DrawImage(image, area, _toDevice, Color.White);
 
     /// <summary>The sprite's bitmap at the sharpness that covering the area calls for.</summary>
-    public SKImage ImageOf(Sprite sprite, Rect area) => ImageOf(sprite, area, _toDevice);
+    public SKImage ImageOf(Sprite sprite, Rect area) => RasterOf(sprite, area, _toDevice).Image;
 
     /// <summary>Stretches the sprite's middle over the area. Borders keep their size, or shrink together where they do not fit.</summary>
     public void DrawSliced(Sprite sprite, Rect area, float unitsPerPixel = 1f)
@@ -137,10 +137,10 @@ public sealed class DrawContext
     private static float ScaleOf(in Matrix3x2 matrix) =>
         MathF.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
 
-    private static SKImage ImageOf(Sprite sprite, Rect area, in Matrix3x2 toDevice)
+    private static Raster RasterOf(Sprite sprite, Rect area, in Matrix3x2 toDevice)
     {
         var stretch = Matrix3x2.CreateScale(area.Size / sprite.Size);
-        return sprite.Rasters.ImageFor(ScaleOf(stretch * toDevice));
+        return sprite.Rasters.RasterFor(ScaleOf(stretch * toDevice));
     }
 
     private bool IsVisible(Rect area, in Matrix3x2 toDevice) =>
@@ -148,14 +148,26 @@ public sealed class DrawContext
 
     private void DrawSprite(Sprite sprite, Rect area, in Matrix3x2 toDevice, Color tint)
     {
-        if (tint.A > 0f && IsVisible(area, toDevice))
-            DrawImage(ImageOf(sprite, area, toDevice), area, toDevice, tint);
+        if (tint.A <= 0f || !IsVisible(area, toDevice))
+            return;
+
+        // Patches meet without cracks only while their edges are upright.
+        var raster = RasterOf(sprite, area, toDevice);
+        DrawImage(raster.Image, area, toDevice, tint, toDevice is { M12: 0f, M21: 0f } ? raster.Patches : null);
     }
 
-    private void DrawImage(SKImage image, Rect area, in Matrix3x2 toDevice, Color tint)
+    private void DrawImage(SKImage image, Rect area, in Matrix3x2 toDevice, Color tint, SKRectI[]? patches = null)
     {
         SetMatrix(FromTopLeft(area, area.Size / new Vector2(image.Width, image.Height)) * toDevice);
-        Canvas.DrawImage(image, 0, 0, Sampling, PaintFor(tint));
+        var paint = PaintFor(tint);
+        if (patches == null)
+        {
+            Canvas.DrawImage(image, 0, 0, Sampling, paint);
+            return;
+        }
+
+        foreach (var patch in patches)
+            Canvas.DrawImage(image, patch, patch, Sampling, paint);
     }
 
     private void SetMatrix(in Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));

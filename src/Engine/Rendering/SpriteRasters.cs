@@ -15,17 +15,18 @@ internal sealed class SpriteRasters(string file, Vector2 size)
 
     // Pictures of more pixels than this are too slow to rasterise inside a frame.
     private const float LargeArea = 400f * 400f;
-    private const int FramesKeptUnused = 1200;
+    private const double SecondsKeptUnused = 20;
+    private const double SecondsBetweenSweeps = 2;
 
     private static readonly HashSet<SpriteRasters> InUse = [];
     private static float _windowScale;
-    private static int _frame;
+    private static double _lastSweep;
 
     private readonly Lazy<SKPicture?> _picture = new(() => Parse(file));
-    private readonly Task<SKImage>?[] _images = new Task<SKImage>?[Levels];
+    private readonly Task<Raster>?[] _images = new Task<Raster>?[Levels];
     private SKShader? _repeating;
     private SKImage? _repeated;
-    private int _lastUsed;
+    private double _lastUsed;
     private bool _isWarming;
 
     /// <summary>With a window, work moves to other threads and a blurrier bitmap may stand in for a frame or two.</summary>
@@ -40,12 +41,13 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         if (rescaled)
             _windowScale = windowScale;
 
-        if (++_frame % 120 != 0 && !rescaled)
+        if (Time.UnscaledElapsed - _lastSweep < SecondsBetweenSweeps && !rescaled)
             return;
 
+        _lastSweep = Time.UnscaledElapsed;
         foreach (var rasters in InUse)
         {
-            if (rescaled || _frame - rasters._lastUsed > FramesKeptUnused)
+            if (rescaled || _lastSweep - rasters._lastUsed > SecondsKeptUnused)
                 rasters.Release();
         }
     }
@@ -63,10 +65,13 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     }
 
     /// <param name="scale">Device pixels to a pixel of art.</param>
-    public SKImage ImageFor(float scale)
+    public SKImage ImageFor(float scale) => RasterFor(scale).Image;
+
+    /// <inheritdoc cref="ImageFor"/>
+    public Raster RasterFor(float scale)
     {
         var level = Math.Clamp(WindowLevel + (int)MathF.Ceiling(MathF.Log2(MathF.Max(scale, 1e-3f) / _windowScale) - Slack), 0, Levels - 1);
-        _lastUsed = _frame;
+        _lastUsed = Time.UnscaledElapsed;
         if (_images[level] is { IsCompleted: true } ready)
             return ready.Result;
 
@@ -108,15 +113,15 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         }
     }
 
-    private Task<SKImage> Request(int level, bool inBackground)
+    private Task<Raster> Request(int level, bool inBackground)
     {
         InUse.Add(this);
-        _lastUsed = _frame;
+        _lastUsed = Time.UnscaledElapsed;
         return _images[level] ??= Rasterise(_windowScale * MathF.Pow(2f, level - WindowLevel), inBackground);
     }
 
-    private Task<SKImage> Rasterise(float scale, bool inBackground) =>
-        inBackground ? Task.Run(() => Rasterise(scale)) : Task.FromResult(Rasterise(scale));
+    private Task<Raster> Rasterise(float scale, bool inBackground) =>
+        inBackground ? Task.Run(() => new Raster(Rasterise(scale))) : Task.FromResult(new Raster(Rasterise(scale)));
 
     public SKImage Rasterise(float scale)
     {
@@ -137,7 +142,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         _repeating?.Dispose();
         (_repeating, _repeated, _isWarming) = (null, null, false);
         foreach (var image in _images)
-            image?.ContinueWith(static made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
+            image?.ContinueWith(static made => made.Result.Image.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
 
         Array.Clear(_images);
         InUse.Remove(this);

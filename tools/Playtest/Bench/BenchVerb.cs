@@ -84,7 +84,8 @@ internal sealed class BenchVerb : Command
     private static (string Line, double Milliseconds) Launch(string part, params string[] arguments)
     {
         var launched = Stopwatch.GetTimestamp();
-        using var child = OwnProcess.Start([BenchPart.Verb, part, .. arguments]);
+        string[] command = [BenchPart.Verb, part, .. arguments];
+        using var child = part == BenchPart.Headless ? OwnProcess.Start(command) : OwnProcess.StartAsTheGame(command);
         var line = child.StandardOutput.ReadLine();
         var elapsed = Stopwatch.GetElapsedTime(launched);
         child.WaitForExit();

@@ -1,0 +1,81 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>
+/// A sprite's bitmap, and where in it there is anything to see. Without a graphics card a clear pixel costs as much to draw
+/// as any other, and a layer of scenery is mostly clear.
+/// </summary>
+internal sealed class Raster
+{
+    private const int Cell = 16;
+    private const int FewestCells = 100;
+
+    /// <summary>Drawing in patches must leave out at least this share of the bitmap to be worth the further calls.</summary>
+    private const float LeastSaving = 0.25f;
+
+    public Raster(SKImage image)
+    {
+        Image = image;
+        var pixels = image.Width * image.Height;
+        if (pixels < FewestCells * Cell * Cell)
+            return;
+
+        var patches = FindPatches(image);
+        if (patches.Sum(patch => patch.Width * patch.Height) <= pixels * (1f - LeastSaving))
+            Patches = [.. patches];
+    }
+
+    public SKImage Image { get; }
+
+    /// <summary>Rectangles of the bitmap that do not overlap and hold all that is visible; null when it is best drawn whole.</summary>
+    public SKRectI[]? Patches { get; }
+
+    private static List<SKRectI> FindPatches(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        var bounds = pixels.Rect;
+        List<SKRectI> patches = [];
+        for (var top = 0; top < bounds.Height; top += Cell)
+        {
+            for (var left = 0; left < bounds.Width; left += Cell)
+            {
+                var right = left;
+                while (right < bounds.Width && !IsClear(pixels, SKRectI.Create(right, top, Cell, Cell)))
+                    right += Cell;
+
+                if (right > left)
+                    Join(patches, SKRectI.Intersect(bounds, new SKRectI(left, top, right, top + Cell)));
+
+                left = right;
+            }
+        }
+
+        return patches;
+    }
+
+    private static void Join(List<SKRectI> patches, SKRectI run)
+    {
+        var above = patches.FindIndex(patch => (patch.Left, patch.Right, patch.Bottom) == (run.Left, run.Right, run.Top));
+        if (above < 0)
+            patches.Add(run);
+        else
+            patches[above] = patches[above] with { Bottom = run.Bottom };
+    }
+
+    private static bool IsClear(SKPixmap pixels, SKRectI cell)
+    {
+        // Filtering spreads a pixel into its neighbours.
+        cell = SKRectI.Intersect(pixels.Rect, SKRectI.Inflate(cell, 1, 1));
+        var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        var stride = pixels.RowBytes / sizeof(uint);
+        for (var y = cell.Top; y < cell.Bottom; y++)
+        {
+            if (all.Slice(y * stride + cell.Left, cell.Width).ContainsAnyExcept(0u))
+                return false;
+        }
+
+        return true;
+    }
+}
