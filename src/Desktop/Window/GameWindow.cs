@@ -46,7 +46,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         SetIcon();
         SDL_ShowWindow(_window);
         Measure();
-        FrameRenderer.WorkAhead(_letterbox.Scale);
+        FrameRenderer.WorkAhead(_letterbox.Scale, (_surface as GlSurface)?.Context);
     }
 
     public bool UsesGl => _surface is GlSurface;

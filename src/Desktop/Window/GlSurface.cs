@@ -30,6 +30,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         SDL_GL_SetSwapInterval(1);
     }
 
+    public GRContext Context => _context;
+
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
     {

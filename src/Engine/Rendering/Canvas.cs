@@ -25,6 +25,9 @@ public sealed class Canvas : Component
 
     public int SortingOrder { get; set; }
 
+    /// <summary>Promises that it fills the screen and nothing shows through. What lies behind is then prepared, but not drawn.</summary>
+    public bool IsOpaque { get; set; }
+
     /// <summary>The outermost canvas, which decides the space.</summary>
     public Canvas Root => Object.Parent?.GetInParents<Canvas>()?.Root ?? this;
 

@@ -30,6 +30,9 @@ public sealed class DrawContext
     /// <summary>Device pixels to a unit of the renderer's own space.</summary>
     public float DeviceScale => ScaleOf(_toDevice);
 
+    /// <summary>Nothing drawn now will be seen, so bitmaps are ordered for later and not waited for.</summary>
+    internal bool IsCovered { get; set; }
+
     /// <summary>False when nothing inside the rectangle could be seen.</summary>
     public bool IsVisible(Rect area) => IsVisible(area, _toDevice);
 
@@ -74,7 +77,7 @@ public sealed class DrawContext
 
         var border = sprite.Border;
         unitsPerPixel = MathF.Min(unitsPerPixel, MathF.Min(area.Width / (border.X + border.Z), area.Height / (border.Y + border.W)));
-        var image = sprite.Rasters.ImageFor(DeviceScale * unitsPerPixel);
+        var image = RasterOf(sprite, DeviceScale * unitsPerPixel).Image;
         var density = new Vector2(image.Width, image.Height) / sprite.Size;
         var middle = SKRectI.Round(new SKRect(
             border.X * density.X, border.Y * density.Y, image.Width - border.Z * density.X, image.Height - border.W * density.Y));
@@ -137,10 +140,19 @@ public sealed class DrawContext
     private static float ScaleOf(in Matrix3x2 matrix) =>
         MathF.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
 
-    private static Raster RasterOf(Sprite sprite, Rect area, in Matrix3x2 toDevice)
+    private Raster RasterOf(Sprite sprite, Rect area, in Matrix3x2 toDevice)
     {
         var stretch = Matrix3x2.CreateScale(area.Size / sprite.Size);
-        return sprite.Rasters.RasterFor(ScaleOf(stretch * toDevice));
+        return RasterOf(sprite, ScaleOf(stretch * toDevice));
+    }
+
+    private Raster RasterOf(Sprite sprite, float scale)
+    {
+        if (!IsCovered)
+            return sprite.Rasters.RasterFor(scale);
+
+        sprite.Rasters.Prepare(scale);
+        return Raster.Blank;
     }
 
     private bool IsVisible(Rect area, in Matrix3x2 toDevice) =>

@@ -10,8 +10,11 @@ public static class FrameRenderer
     private static readonly DrawContext Context = new();
 
     /// <summary>For a host with a window: from now on sprites are prepared on worker threads as soon as they are loaded.</summary>
-    public static void WorkAhead(float windowScale)
+    /// <param name="windowScale">Device pixels to a pixel of the game's screen.</param>
+    /// <param name="gpu">The context that every frame will be drawn with, if there is one.</param>
+    public static void WorkAhead(float windowScale, GRContext? gpu = null)
     {
+        Raster.Gpu = gpu;
         SpriteRasters.WorksAhead = true;
         SpriteRasters.BeginFrame(windowScale);
     }
@@ -27,10 +30,47 @@ public static class FrameRenderer
         Items.Collect();
 
         var saved = canvas.Save();
+        Clip(canvas, Screen.Rect, screenToDevice);
+        canvas.Clear(Night);
+
+        var firstSeen = FirstUncovered();
+        canvas.ClipRect(SKRect.Empty);
+        Context.IsCovered = true;
+        DrawItems(canvas, 0, firstSeen, screenToDevice);
+        canvas.RestoreToCount(saved);
+
+        Context.IsCovered = false;
+        DrawItems(canvas, firstSeen, Items.Count, screenToDevice);
+    }
+
+    /// <summary>The present frame, drawn on the CPU at a share of the screen's size.</summary>
+    public static SKImage Photograph(float scale = 1f)
+    {
+        var info = new SKImageInfo((int)(Screen.Width * scale), (int)(Screen.Height * scale));
+        using var surface = SKSurface.Create(info);
+        Draw(surface.Canvas, info.Rect);
+        return surface.Snapshot();
+    }
+
+    /// <summary>Where the frontmost opaque canvas begins in the list.</summary>
+    private static int FirstUncovered()
+    {
+        var first = 0;
+        for (var i = 1; i < Items.Count; i++)
+        {
+            if (Items[i].Canvas is { IsOpaque: true } canvas && canvas != Items[first].Canvas)
+                first = i;
+        }
+
+        return first;
+    }
+
+    private static void DrawItems(SKCanvas canvas, int from, int to, in Matrix3x2 screenToDevice)
+    {
+        var saved = canvas.Save();
         var clip = Screen.Rect;
         var deviceClip = Clip(canvas, clip, screenToDevice);
-        canvas.Clear(Night);
-        for (var i = 0; i < Items.Count; i++)
+        for (var i = from; i < to; i++)
         {
             ref readonly var item = ref Items[i];
             if (item.Clip != clip)
@@ -51,15 +91,6 @@ public static class FrameRenderer
         }
 
         canvas.RestoreToCount(saved);
-    }
-
-    /// <summary>The present frame, drawn on the CPU at a share of the screen's size.</summary>
-    public static SKImage Photograph(float scale = 1f)
-    {
-        var info = new SKImageInfo((int)(Screen.Width * scale), (int)(Screen.Height * scale));
-        using var surface = SKSurface.Create(info);
-        Draw(surface.Canvas, info.Rect);
-        return surface.Snapshot();
     }
 
     private static SKRect Clip(SKCanvas canvas, Rect screenArea, in Matrix3x2 screenToDevice)

@@ -15,6 +15,8 @@ internal sealed class Raster
     /// <summary>Drawing in patches must leave out at least this share of the bitmap to be worth the further calls.</summary>
     private const float LeastSaving = 0.25f;
 
+    private bool _wasOffered;
+
     public Raster(SKImage image)
     {
         Image = image;
@@ -27,10 +29,28 @@ internal sealed class Raster
             Patches = [.. patches];
     }
 
-    public SKImage Image { get; }
+    /// <summary>What the window draws with; null where frames are drawn on the CPU.</summary>
+    public static GRContext? Gpu { get; set; }
+
+    public static Raster Blank { get; } = new(SKImage.FromPixelCopy(new SKImageInfo(1, 1), new byte[sizeof(uint)]));
+
+    public SKImage Image { get; private set; }
 
     /// <summary>Rectangles of the bitmap that do not overlap and hold all that is visible; null when it is best drawn whole.</summary>
     public SKRectI[]? Patches { get; }
+
+    /// <summary>Hands the pixels to the driver and lets go of our own copy. Only for the main thread.</summary>
+    public Raster Uploaded()
+    {
+        if (!_wasOffered && Gpu != null && Image.ToTextureImage(Gpu) is { } texture)
+        {
+            Image.Dispose();
+            Image = texture;
+        }
+
+        _wasOffered = true;
+        return this;
+    }
 
     private static List<SKRectI> FindPatches(SKImage image)
     {

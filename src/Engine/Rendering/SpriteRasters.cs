@@ -13,17 +13,25 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     // A bitmap may be shown this many octaves too large before the next one is made.
     private const float Slack = 0.2f;
 
+    // More for a backdrop, whose next bitmap would be four screens large.
+    private const float BackdropSlack = 0.3f;
+
     // Pictures of more pixels than this are too slow to rasterise inside a frame.
     private const float LargeArea = 400f * 400f;
     private const double SecondsKeptUnused = 20;
     private const double SecondsBetweenSweeps = 2;
 
+    // More of them would take the processors that the frames are drawn on.
+    private static readonly TaskFactory Workers = new(
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 3)).ConcurrentScheduler);
+
     private static readonly HashSet<SpriteRasters> InUse = [];
     private static float _windowScale;
     private static double _lastSweep;
 
+    // Lazy, so that a frame which cannot wait does the work itself instead of queueing behind the workers' other jobs.
     private readonly Lazy<SKPicture?> _picture = new(() => Parse(file));
-    private readonly Task<Raster>?[] _images = new Task<Raster>?[Levels];
+    private readonly Lazy<Raster>?[] _rasters = new Lazy<Raster>?[Levels];
     private SKShader? _repeating;
     private SKImage? _repeated;
     private double _lastUsed;
@@ -61,25 +69,28 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         if (IsLarge && _windowScale > 0f)
             Request(WindowLevel, inBackground: true);
         else
-            Task.Run(() => _picture.Value);
+            Workers.StartNew(() => _picture.Value);
+    }
+
+    /// <summary>Has a worker make the bitmap that <see cref="RasterFor"/> will be asked for.</summary>
+    public void Prepare(float scale)
+    {
+        if (WorksAhead && Request(LevelFor(scale), inBackground: true) is { IsValueCreated: true } ready && IsLarge)
+            ready.Value.Uploaded();
     }
 
     /// <param name="scale">Device pixels to a pixel of art.</param>
-    public SKImage ImageFor(float scale) => RasterFor(scale).Image;
-
-    /// <inheritdoc cref="ImageFor"/>
     public Raster RasterFor(float scale)
     {
-        var level = Math.Clamp(WindowLevel + (int)MathF.Ceiling(MathF.Log2(MathF.Max(scale, 1e-3f) / _windowScale) - Slack), 0, Levels - 1);
-        _lastUsed = Time.UnscaledElapsed;
-        if (_images[level] is { IsCompleted: true } ready)
-            return ready.Result;
-
+        var level = LevelFor(scale);
         if (!WorksAhead || !IsLarge)
-            return Request(level, inBackground: false).Result;
+            return Request(level, inBackground: false).Value;
 
-        var wanted = Request(level, inBackground: true);
-        return (Array.FindLast(_images, static image => image is { IsCompleted: true }) ?? wanted).Result;
+        var shown = Request(level, inBackground: true);
+        if (!shown.IsValueCreated)
+            shown = Array.FindLast(_rasters, static raster => raster is { IsValueCreated: true }) ?? shown;
+
+        return shown.Value.Uploaded();
     }
 
     public SKShader RepeatingShader(SKImage image)
@@ -92,6 +103,42 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         }
 
         return _repeating;
+    }
+
+    public SKImage Rasterise(float scale)
+    {
+        var pixels = size * MathF.Min(scale, LongestSide / MathF.Max(size.X, size.Y));
+        var info = new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y));
+        using var surface = SKSurface.Create(info);
+        if (_picture.Value is { } picture)
+        {
+            surface.Canvas.Scale(info.Width / size.X, info.Height / size.Y);
+            surface.Canvas.DrawPicture(picture);
+        }
+
+        return surface.Snapshot();
+    }
+
+    /// <summary>A bitmap that is still being made is left to the collector.</summary>
+    public void Release()
+    {
+        _repeating?.Dispose();
+        (_repeating, _repeated, _isWarming) = (null, null, false);
+        foreach (var raster in _rasters)
+        {
+            if (raster is { IsValueCreated: true })
+                raster.Value.Image.Dispose();
+        }
+
+        Array.Clear(_rasters);
+        InUse.Remove(this);
+    }
+
+    private int LevelFor(float scale)
+    {
+        var octaves = MathF.Log2(MathF.Max(scale, 1e-3f) / _windowScale);
+        var slack = size.X * size.Y >= Screen.Width * Screen.Height ? BackdropSlack : Slack;
+        return Math.Clamp(WindowLevel + (int)MathF.Ceiling(octaves - slack), 0, Levels - 1);
     }
 
     private static SKPicture? Parse(string file)
@@ -113,38 +160,19 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         }
     }
 
-    private Task<Raster> Request(int level, bool inBackground)
+    private Lazy<Raster> Request(int level, bool inBackground)
+    {
+        _lastUsed = Time.UnscaledElapsed;
+        return _rasters[level] ??= Order(_windowScale * MathF.Pow(2f, level - WindowLevel), inBackground);
+    }
+
+    private Lazy<Raster> Order(float scale, bool inBackground)
     {
         InUse.Add(this);
-        _lastUsed = Time.UnscaledElapsed;
-        return _images[level] ??= Rasterise(_windowScale * MathF.Pow(2f, level - WindowLevel), inBackground);
-    }
+        var raster = new Lazy<Raster>(() => new Raster(Rasterise(scale)));
+        if (inBackground)
+            Workers.StartNew(() => raster.Value);
 
-    private Task<Raster> Rasterise(float scale, bool inBackground) =>
-        inBackground ? Task.Run(() => new Raster(Rasterise(scale))) : Task.FromResult(new Raster(Rasterise(scale)));
-
-    public SKImage Rasterise(float scale)
-    {
-        var pixels = size * MathF.Min(scale, LongestSide / MathF.Max(size.X, size.Y));
-        var info = new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        if (_picture.Value is { } picture)
-        {
-            surface.Canvas.Scale(info.Width / size.X, info.Height / size.Y);
-            surface.Canvas.DrawPicture(picture);
-        }
-
-        return surface.Snapshot();
-    }
-
-    public void Release()
-    {
-        _repeating?.Dispose();
-        (_repeating, _repeated, _isWarming) = (null, null, false);
-        foreach (var image in _images)
-            image?.ContinueWith(static made => made.Result.Image.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
-
-        Array.Clear(_images);
-        InUse.Remove(this);
+        return raster;
     }
 }

@@ -7,6 +7,7 @@ public sealed partial class PreloaderScreenController
     private const float FloatSeconds = 5f;
     private const float PlayY = 190f;
 
+    private readonly Canvas _canvas = new(SortingOrder) { IsOpaque = true };
     private readonly Sprite? _on = Sprite.Load("Icons/Sound");
     private readonly Sprite? _off = Sprite.Load("Icons/SoundOff");
     private readonly Image _soundIcon = Kit.Icon(size: 76f);
@@ -33,7 +34,7 @@ public sealed partial class PreloaderScreenController
         _transformBack.ClipsChildren = true;
         _transformBack.With(mist, Sparkles.Fireflies(1000f, 1300f), logo).With(_disable);
         _transformBack.Add(_progressSlider.Anchored(Anchor.Bottom, 0f, PlayY).Hidden());
-        Object.Add(new Canvas(SortingOrder).With(_transformBack, _lgPopup));
+        Object.Add(_canvas.With(_transformBack, _lgPopup));
 
         var drift = new Clip("Drift", FloatSeconds * 2f, loop: true)
             .OffsetY(logo, (0f, -10f), (FloatSeconds * 0.5f, 10f), (FloatSeconds, -10f), (FloatSeconds * 1.5f, 10f))

@@ -62,6 +62,8 @@ public sealed partial class PreloaderScreenController : Component
 
     private void ScOnCompleted()
     {
+        _canvas.IsOpaque = false;
+
         // Essential: a player quick enough to start a level must not leave the title loaded.
         _transformBack.TweenLocalPosition(OffScreen, SlideSeconds).Essential().Then(() => Stage.Unload((int)Scenes.PreLoader));
         SceneLoader.LoadingPercent -= ProgressLabelUpdate;

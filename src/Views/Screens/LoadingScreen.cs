@@ -11,6 +11,7 @@ public sealed class LoadingScreen : SingletonComponent<LoadingScreen>, ILoadingC
     private const float SwingDegrees = 4f;
     private const float SwingSeconds = 0.9f;
 
+    private readonly Canvas _canvas = new(Theme.CurtainOrder);
     private readonly ClipPlayer _animation;
     private readonly Clip _start;
     private readonly Clip _finish;
@@ -23,7 +24,7 @@ public sealed class LoadingScreen : SingletonComponent<LoadingScreen>, ILoadingC
         var right = new Image("Curtain/Right").Anchored(Anchor.Right);
         var glow = Kit.Glow(Theme.Gold.WithAlpha(0.55f), 900f);
         var light = new SceneObject("Light").At(0f, 60f).With(glow, _lantern, Kit.Term("Popups/loading", Theme.Heading).At(0f, -330f));
-        Object.Add(new Canvas(Theme.CurtainOrder).With(new HitArea().Stretched(), right, left, light));
+        Object.Add(_canvas.With(new HitArea().Stretched(), right, left, light));
 
         _uiSetMaterial = Object.Attach(new UISetMaterial(new Material().SetFloat(Material.Reveal, 1f), glow));
         _animation = Object.Attach(new ClipPlayer { UseUnscaledTime = true });
@@ -40,6 +41,7 @@ public sealed class LoadingScreen : SingletonComponent<LoadingScreen>, ILoadingC
 
     public void FinishAnimationPlay(Action callback)
     {
+        _canvas.IsOpaque = false;
         _uiSetMaterial.SetDisableForAnimation();
         Play(_finish, callback);
     }
@@ -51,6 +53,7 @@ public sealed class LoadingScreen : SingletonComponent<LoadingScreen>, ILoadingC
             .Eased(Ease.InOutSine).Looped(yoyo: true).Unscaled().Essential();
         Play(_start, () =>
         {
+            _canvas.IsOpaque = true;
             _uiSetMaterial.SetReadyForAnimation();
             SceneLoader.BeginSceneInitialization();
         });

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Velmora.Engine;
@@ -7,7 +6,7 @@ namespace Velmora.Engine;
 /// Performs a score from start to end. It mixes in a window only as long as the longest note, so making a theme needs little
 /// more memory than keeping it.
 /// </summary>
-internal sealed class Synthesiser : IDisposable
+internal sealed class Synthesiser
 {
     /// <summary>The last share of a clip that does not loop, over which whatever still rings is faded out.</summary>
     private const float FadeOutShare = 0.25f;
@@ -33,9 +32,8 @@ internal sealed class Synthesiser : IDisposable
     {
         (_score, _reverb, _frames) = (score, new Reverb(score.Room), Signal.Frames(score.Length));
         var longest = score.Notes.Max(RingFrames);
-        _note = ArrayPool<float>.Shared.Rent(longest);
-        _window = ArrayPool<Vector3>.Shared.Rent(longest);
-        Array.Clear(_window);
+        _note = new float[longest];
+        _window = new Vector3[longest];
         _output = new short[2 * _frames];
         // A loop is begun early, so that the notes and the room of the lap before still ring at its start.
         _frame = score.Loops ? -longest - Signal.Frames(1.5f * score.Room) : 0;
@@ -44,15 +42,9 @@ internal sealed class Synthesiser : IDisposable
     /// <summary>Interleaved stereo; the same for the same score every time.</summary>
     public static short[] Render(Score score)
     {
-        using var synthesiser = new Synthesiser(score);
+        var synthesiser = new Synthesiser(score);
         synthesiser.Perform();
         return synthesiser.Master();
-    }
-
-    public void Dispose()
-    {
-        ArrayPool<float>.Shared.Return(_note);
-        ArrayPool<Vector3>.Shared.Return(_window);
     }
 
     private static int RingFrames(Note note) => (Signal.Frames(note.Ring) / Signal.Block + 1) * Signal.Block;

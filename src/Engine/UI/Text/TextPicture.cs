@@ -86,7 +86,7 @@ internal sealed class TextPicture
             var scale = side / MathF.Max(sprite.Size.X, sprite.Size.Y);
             var box = Rect.Around(pen + new Vector2(side / 2, -size * BaselineDrop), sprite.Size * scale);
             canvas.DrawImage(
-                sprite.Rasters.ImageFor(scale * _look.Scale), SKRect.Create(box.X, box.Y, box.Width, box.Height), DrawContext.Sampling);
+                sprite.Rasters.RasterFor(scale * _look.Scale).Image, SKRect.Create(box.X, box.Y, box.Width, box.Height), DrawContext.Sampling);
         }
     }
 
