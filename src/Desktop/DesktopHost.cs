@@ -19,8 +19,12 @@ internal static class DesktopHost
         {
             Log.Info($"Gridwalker {App.Version}");
             ShippedContent.Verify();
+
+            // The words are read while the window opens. A broken table is still refused before the game starts.
+            var terms = Task.Run(Localization.Reload);
             using var window = new GameWindow(options.Size);
             using var audio = AudioDevice.TryOpen();
+            terms.GetAwaiter().GetResult();
             using var analytics = new BoundedFile(folder.PathOf("analytics.jsonl"), FileAnalytics.MaxBytes);
             ProvidePlatform(options, folder, analytics, window);
             GridwalkerGame.Start(options.Developer);

@@ -9,8 +9,8 @@ if (args is [BenchPart.Verb, .. var part])
 Content.Root = Repository.ContentFolder;
 
 var playtest = new RootCommand("Drives Gridwalker without a player: pictures, sounds, bots and measurements.");
-playtest.Subcommands.Add(new CampaignVerb());
 playtest.Subcommands.Add(new BenchVerb());
+playtest.Subcommands.Add(new CampaignVerb());
 playtest.Subcommands.Add(new CrashVerb());
 playtest.Subcommands.Add(new KeepSavingVerb());
 playtest.Subcommands.Add(new MonkeyVerb());

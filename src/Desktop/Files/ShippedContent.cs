@@ -2,7 +2,7 @@ namespace Gridwalker.Desktop;
 
 internal static class ShippedContent
 {
-    /// <exception cref="ContentException">A file that the game was built with is missing, or a term table is broken.</exception>
+    /// <exception cref="ContentException">A file that the game was built with is missing.</exception>
     public static void Verify()
     {
         if (!Directory.Exists(Content.Root))
@@ -14,7 +14,5 @@ internal static class ShippedContent
             if (!Content.Exists(path))
                 throw new ContentException($"content/{path} is missing");
         }
-
-        Localization.Reload();
     }
 }

@@ -101,6 +101,37 @@ public class DrawingTests
         Assert.StartsWith("content/art/Torn.svg is broken", error?.Message);
     }
 
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(-1.07f, 0.83f)]
+    public void A_mostly_clear_sprite_looks_the_same_in_patches_as_whole(float across, float up) => Draw(game =>
+    {
+        var ring = Stage.Spawn(new SpriteRenderer("Ring") { Alpha = 0.6f }.At(0.123f, 0.457f));
+        ring.Object.LocalScale = new Vector2(across, up);
+        using var patched = game.Photograph();
+        Assert.NotNull(ring.Sprite!.Rasters.RasterFor(0.5f).Patches);
+
+        // A turn too slight to see has it drawn whole.
+        ring.Rotated(1e-4f);
+        using var whole = game.Photograph();
+
+        Assert.InRange(patched.Pixels.Zip(whole.Pixels, Distance).Max(), 0, 30);
+    });
+
+    [Fact]
+    public void An_opaque_canvas_hides_what_is_behind_it_and_nothing_else() => Draw(game =>
+    {
+        var (left, right) = (Middle - new Vector2(300, 0), Middle + new Vector2(300, 0));
+        Stage.Spawn(new SpriteRenderer("White"));
+        var cover = Stage.Spawn(new Canvas(1) { IsOpaque = true });
+        cover.With(new Image("White").At(-300, 0), new Image("White").At(0, 500));
+        Stage.Spawn(new Canvas(2).With(new Image("White").At(300, 0)));
+        Assert.Equal([true, false, true], new[] { left, Middle, right }.Select(point => game.PixelAt(point) == SKColors.White));
+
+        cover.IsOpaque = false;
+        Assert.Equal(SKColors.White, game.PixelAt(Middle));
+    });
+
     private static int Distance(SKColor a, SKColor b) =>
         Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
 
@@ -110,6 +141,11 @@ public class DrawingTests
 
         using var device = ScratchContent.DeviceWith(
             ("art/Flag.svg", Svg("""<rect width="200" height="200" fill="#00f"/><rect width="100" height="200" fill="#f00"/>""")),
+            ("art/Ring.svg", """
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 900 900">
+                <circle cx="450" cy="450" r="400" fill="none" stroke="#fff" stroke-width="60"/><path d="M320 320h64v64h-64z" fill="#fff"/>
+                </svg>
+                """),
             ("art/White.svg", Svg("""<rect width="200" height="200" fill="#fff"/>""")));
         device.Run(play);
     }
