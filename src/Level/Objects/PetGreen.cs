@@ -4,6 +4,7 @@ namespace CoreGame;
 public sealed class PetGreen : SortingDynamic
 {
     private const float Size = 0.95f;
+    private const float HalfWidth = 0.33f;
     private const float LabelHeight = 0.27f;
     private const float LabelFadeTime = 0.25f;
     private const float OpenTime = 1f;
@@ -103,6 +104,8 @@ public sealed class PetGreen : SortingDynamic
 
     private void Follow(Vector2 target)
     {
+        // Beside the board's first column he would drift off the screen with his number.
+        target.X = MathF.Max(target.X, LevelCamera.CurrentCamera.ScreenToWorld(Vector2.Zero).X + HalfWidth * Object.LocalScale.X);
         Object.Position = Vector2.Lerp(Object.Position, target, MathF.Min(Time.Delta * FollowRate, 1f));
         if (_time > RestTime && Vector2.Distance(Object.Position, target) < RestDistance)
         {

@@ -23,10 +23,11 @@ public sealed class UIStoryBonsaiView : Component
     {
         _story = story;
         _tree = new Image($"UI/{story}/Bonsai") { Material = _material }.Stretched();
+        _skeleton.Object.LocalScale = new Vector2(1.06f, 0.92f);
         _skeleton.Completed += OnCurtainAnimationComplete;
         _shake = Object.Attach(new ShakeTransformsLocal());
         _button = Object.Attach(new Button(onClick));
-        Object.Sized(Size, Size).With(_tree, _objectsToLock.Scaled(0.92f), _skeleton.Scaled(0.92f).At(0f, 8f));
+        Object.Sized(Size, Size).With(_tree, _objectsToLock.Scaled(0.92f), _skeleton.At(0f, 8f));
         InstantLocked();
     }
 
