@@ -83,6 +83,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
 
+        // With it, a quick click that the window manager passes on arrives twice, and one tap becomes a double tap.
+        // Without it X11 reports only the first finger, which is all that the game itself needs.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // Without a display SDL settles for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new StartupException("there is no display to open a window on (xvfb-run provides a virtual one)");
