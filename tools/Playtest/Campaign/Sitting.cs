@@ -49,6 +49,8 @@ internal sealed class Sitting(GameDriver game, Campaign campaign)
         }
 
         campaign.Belongings = Belongings;
+        if (game.MissingContent.Count > 0)
+            throw new InvalidDataException($"Missing: {string.Join(", ", game.MissingContent)}");
     }
 
     private void ComeBack()
