@@ -14,6 +14,9 @@ public sealed partial class Invariants
         Never(logic.IsDeath && logic.IsEnding, "The level is both won and lost.");
     }
 
+    private static bool HasWorkAround(GameLevelTileController stand) =>
+        stand.CircleNeighbors.Exists(tile => !tile.IsOpen) || stand.CrossNeighbors.Exists(tile => tile.IsAngel);
+
     private void CheckBoard(GameLevelLogic logic)
     {
         // The tutorial's script blocks input and moves the hero as it likes, and a blessing stops the board in any pose.
@@ -54,7 +57,9 @@ public sealed partial class Invariants
         if (board.Tiles.Exists(tile => tile.IsOpening))
             return;
 
+        var isWalledIn = hidden > 0 && !BoardSight.Of(logic).Reach().Exists(step => HasWorkAround(logic.Movement.GetTile(step.Cell)!));
         var liar = board.Tiles.Find(tile => tile is { IsOpen: true, View.ShownCount: { } shown } && shown != tile.EnemiesCount);
+        StuckAfter(8f, isWalledIn, "no fog can be reached");
         WrongAfter(0.5f, liar != null, $"{liar} shows {liar?.View?.ShownCount} for {liar?.EnemiesCount}");
         WrongAfter(1f, board.MainHero.Pet?.ShownCount != stand.EnemiesCount, "the pet shows a false number");
     }
