@@ -8,6 +8,8 @@ namespace Gridwalker.Playtest;
 /// <summary>The saves and places that a monkey starts from.</summary>
 internal static class Openings
 {
+    private const int WeakBossLives = 4;
+
     private static readonly int[] Fortunes = [0, 40, 1500, 500_000];
     private static readonly int[] EnergyLeft = [0, 0, 6, 1000];
     private static readonly int[] HeroLevels = [0, 0, 5, 25];
@@ -46,6 +48,10 @@ internal static class Openings
             game.SkipHints();
         if (dice.OneIn(3))
             ServiceLocator.Get<ServiceDailyMissions>().FinishAllMissions();
+
+        // A boss at full strength is seldom beaten in minutes, and his end has more going on than any other.
+        if (level.DifficultModel.BalanceBoss is { } boss && !dice.OneIn(3))
+            boss.BossLifes = dice.Next(WeakBossLives) + 1;
 
         TrainHero(dice);
         FillWallet(dice);
