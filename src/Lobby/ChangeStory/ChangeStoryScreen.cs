@@ -27,7 +27,7 @@ public sealed partial class ChangeStoryScreen : UIBaseScreenGridwalker
     {
         base.UIShow(fromBack, callback);
         if (WaitingStory == null && ShelfOf(_stories.CurrentStory) is { } current)
-            _tweeners.Add(_scrollRect.Content.TweenAnchoredY(OffsetOf(current), ScrollSeconds)
+            _tweeners.Add(_scrollRect.Content.TweenAnchoredY(_scrollRect.OffsetOf(current), ScrollSeconds)
                 .Eased(Ease.InOutQuad).Then(ReyCastBlockOff));
         else
             ReyCastBlockOff();
@@ -39,7 +39,7 @@ public sealed partial class ChangeStoryScreen : UIBaseScreenGridwalker
         {
             Layout.UpdateAll();
             if (!_scrollRect.Viewport.WorldRect.Contains(shelf.StoryBonsaiView.Rect.Position))
-                _scrollRect.Offset = OffsetOf(shelf);
+                _scrollRect.Offset = _scrollRect.OffsetOf(shelf);
 
             UIScreenRecorder.Hand?.Tap(shelf.StoryBonsaiView.Rect.Position);
         }
@@ -54,9 +54,6 @@ public sealed partial class ChangeStoryScreen : UIBaseScreenGridwalker
     }
 
     protected override void OnDisable() => DestoryTweeners();
-
-    private float OffsetOf(UIStoryShelfView shelf) =>
-        Math.Clamp(_scrollRect.GetSnapToPositionToBringChildIntoView(shelf).Y, 0f, _scrollRect.MaxOffset);
 
     private UIStoryShelfView? ShelfOf(EStory story) => Array.Find(_viewsBonsai, shelf => shelf.eStory == story);
 }

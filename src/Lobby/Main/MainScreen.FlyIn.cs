@@ -34,6 +34,9 @@ public sealed partial class MainScreen
 
     private void EffectsShow()
     {
+        if (!UIScreenRecorder.IsOnTop(this))
+            return;
+
         _isFlyInDue = false;
         var (mayAskForReview, hasPart, stars) = (LastWin.AvailableStars, LastWin.AvailableStoryPart, StarsToFly);
         if (mayAskForReview || hasPart)
@@ -73,7 +76,7 @@ public sealed partial class MainScreen
     {
         _puzzleView.Begin();
         _puzzleView.ActivateNotification();
-        if (UIScreenRecorder.Instance.OpenScreenList[^1] == this)
+        if (UIScreenRecorder.IsOnTop(this))
             LobbyHint.Once(ETutorialGrid.IsStoryViewerScreen, _puzzleView);
     }
 

@@ -27,7 +27,7 @@ public sealed partial class MainScreen
         };
 
         // The hand may still be tapping the button, which the popup now covers.
-        UIScreenRecorder.Hand?.Hidden();
+        UIScreenRecorder.PutHandAway();
         ServiceUI.Show<UIDailyMissions>();
     }
 

@@ -39,12 +39,13 @@ public sealed partial class BottomPanel
 
     private void CheckNotify()
     {
-        // A hint is given once, so it is kept for a screen on which its button can be seen.
-        if (CheckFreeChestNotify() && _navPanel.IsActive)
+        // A hint is given once, so it is kept for a screen on which its button can be seen, and is not being left.
+        var isInSight = _navPanel.IsActive && UIScreenRecorder.Instance.OpenScreenList[^1].NeedNavPanel;
+        if (CheckFreeChestNotify() && isInSight)
             LobbyHint.Once(ETutorialGrid.IsTreasury, _chestsBtn, HintRotation);
-        if (CheckNewStoryNotify() && _navPanel.IsActive)
+        if (CheckNewStoryNotify() && isInSight)
             LobbyHint.Once(ETutorialGrid.IsNewStory, _storiesBtn, HintRotation);
-        if (CheckLimboNotify() && _navPanel.IsActive)
+        if (CheckLimboNotify() && isInSight)
             LobbyHint.Once(ETutorialGrid.IsLimboScreen, _limboBtn, HintRotation);
     }
 }

@@ -110,6 +110,6 @@ public sealed partial class BottomPanel : UIBaseScreenGridwalker
 
         _energyShown = energy;
         _energy.SetupData($"{_serviceEnergy.CurrentEnergy}/{_serviceEnergy.MaximumEnergy}");
-        _energy.SetupSecondData(next > TimeSpan.Zero ? $"{next.Minutes}:{next.Seconds}" : "");
+        _energy.SetupSecondData(next > TimeSpan.Zero ? $"{next.Minutes}:{next.Seconds:00}" : "");
     }
 }

@@ -34,6 +34,9 @@ public sealed partial class UIScreenRecorder : SingletonComponent<UIScreenRecord
     /// <summary>Ends a hint whose target is about to move or go.</summary>
     public static void PutHandAway() => Instance._hand?.Object.SetActive(false);
 
+    /// <summary>False from the moment another screen is asked for, which may be well before this one starts to hide.</summary>
+    public static bool IsOnTop(UIBaseScreenGridwalker screen) => Instance.OpenScreenList[^1] == screen;
+
     public static void BottomPanelShow() => Panel.UIShow(fromBack: false, null);
 
     public static void Show<T>(Action? onShow = null, Action? onHide = null) where T : UIBaseScreenGridwalker

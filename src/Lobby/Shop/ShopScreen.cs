@@ -62,11 +62,8 @@ public sealed partial class ShopScreen : UIBaseScreenGridwalker
         ServiceAnalytics.LogEventShopBuyEnergyGems();
     }
 
-    private void ScrollTo(UIShopSection section)
-    {
-        var offset = Math.Clamp(_scrollRect.GetSnapToPositionToBringChildIntoView(section).Y, 0f, _scrollRect.MaxOffset);
-        _scrollRect.Content.TweenAnchoredY(offset, ScrollSeconds).Eased(Ease.InOutQuad).Then(ReyCastBlockOff);
-    }
+    private void ScrollTo(UIShopSection section) =>
+        _scrollRect.Content.TweenAnchoredY(_scrollRect.OffsetOf(section), ScrollSeconds).Eased(Ease.InOutQuad).Then(ReyCastBlockOff);
 
     private void PositiveADsView()
     {

@@ -43,7 +43,7 @@ public sealed partial class NotEnoughEnergy : UIBaseScreenGridwalker
         }
         else
         {
-            // Popups leave their stack from the top, so this one goes before the next comes.
+            // One popup at a time: this one goes before the next comes.
             WhenIdle(UIScreenRecorder.ShowPopUp<NotEnoughResources>);
         }
     }

@@ -62,7 +62,8 @@ public sealed partial class StoryProgressChapterView
             AddPatch(_trail, to, RoomBelowBoss, patch => patch.Add(TrailBetween(Vector2.Zero, new Vector2(0f, -RoomBelowBoss))));
 
         AddPatch(
-            _woods, to, RoomBelowBoss, patch => Plant(patch, number, isBoss ? [-1f, 1f] : [-side], isBoss ? null : side), centred: true);
+            _woods, to, RoomBelowBoss,
+            patch => Plant(patch, number, isBoss ? [-1f, 1f] : [-side], isBoss ? null : side), centred: true);
         return button;
     }
 

@@ -158,7 +158,7 @@ public sealed partial class StoryProgressScreen : UIBaseScreenGridwalker
     private void PointAtALevel()
     {
         var view = _scrollRect.Viewport.WorldRect;
-        if (IsRunning && Buttons.FirstOrDefault(button => view.Contains(button.Rect.WorldRect.Max)) is { } first)
+        if (UIScreenRecorder.IsOnTop(this) && Buttons.FirstOrDefault(button => view.Contains(button.Rect.WorldRect.Max)) is { } first)
             LobbyHint.Once(ETutorialGrid.IsProgressStoryScreen, first);
     }
 }

@@ -1,6 +1,6 @@
 namespace DezeZudirov.FTUEScene;
 
-/// <summary>A builder whose field and decoration are laid out by hand. The field lies low, so that the judge panel fits above it.</summary>
+/// <summary>Field and decoration are laid out by hand. The field lies low, so that the judge panel fits above it.</summary>
 public sealed class FTUEGameLevelBuilder : GameLevelBuilder
 {
     private static readonly Vector2 FieldCenter = new(0f, -3.6f);
@@ -12,7 +12,8 @@ public sealed class FTUEGameLevelBuilder : GameLevelBuilder
         ("Tree2", -1.9f, 5.7f, 1.1f), ("Tree1", 2.9f, 5.6f, 1.2f), ("Bush", 0.6f, 5.5f, 1.1f),
         ("Tree1", -4.2f, 3.5f, 2.1f), ("Tree2", 4.5f, 3.2f, 2f), ("Fence", -1.6f, 3.7f, 1.5f), ("Flowers", -0.2f, 3.3f, 1.3f),
         ("Bush", -3.3f, 2.6f, 1.6f), ("Mushrooms", 3.4f, 2.4f, 1.3f),
-        ("LanternPost", -4.7f, -0.9f, 1.8f), ("Flowers", -4.3f, -2.9f, 1.5f), ("Stones", -4.5f, -4.5f, 1.6f), ("Bush", -4.7f, -6.6f, 1.8f),
+        ("LanternPost", -4.7f, -0.9f, 1.8f), ("Flowers", -4.3f, -2.9f, 1.5f), ("Stones", -4.5f, -4.5f, 1.6f),
+        ("Bush", -4.7f, -6.6f, 1.8f),
         ("Flowers", 4.4f, 0.3f, 1.4f), ("Bush", 4.7f, -1.9f, 1.8f), ("Mushrooms", 4.4f, -4f, 1.5f), ("Fence", 4.7f, -6.2f, 1.6f),
     ];
 

@@ -9,7 +9,8 @@ internal static partial class DialogPictures
     private const float FieldRim = 22f;
 
     /// <summary>The eight cells around the middle one, clockwise from the top left.</summary>
-    private static readonly Vector2[] Ring = [new(-1, 1), new(0, 1), new(1, 1), new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0)];
+    private static readonly Vector2[] Ring =
+        [new(-1, 1), new(0, 1), new(1, 1), new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0)];
 
     public static SceneObject TwoSpirits() => Counting(nameof(TwoSpirits), "S~~~~S~~");
 
@@ -24,7 +25,8 @@ internal static partial class DialogPictures
         var (hero, fog, spell) = SpellActors();
         var (arrow, button) = (new Image("Level/JudgeArrow").Scaled(2f).Rotated(-90f), new Image("Tutorial/MouseButton"));
         var mouse = new Image("Tutorial/Mouse").With(button);
-        var captions = new[] { "hold", "drag", "release" }.Select(word => Kit.Term($"FTUE/judge_{word}", Theme.Title).AtMost(800f)).ToArray();
+        var captions = new[] { "hold", "drag", "release" }
+            .Select(word => Kit.Term($"FTUE/judge_{word}", Theme.Title).AtMost(800f)).ToArray();
         var clip = new Clip("Judge", 6.5f, loop: true)
             .Event(0.01f, () => hero.Play("main_hero_idle"))
             .Event(0.01f, () => fog.Play("fog_2_idle"))
@@ -43,7 +45,8 @@ internal static partial class DialogPictures
 
         var field = Field(2, 1).At(0f, 115f).Scaled(1.25f)
             .With(fog.At(Cell / 2f, 0f), hero.At(-Cell / 2f, -10f), arrow.At(-Cell / 4f, -40f), spell.At(-Cell / 5f, 50f));
-        return Frame(nameof(Judging), field, mouse.At(-Cell / 2f, -185f)).With([.. captions.Select(caption => caption.At(0f, -345f))]).Play(clip);
+        return Frame(nameof(Judging), field, mouse.At(-Cell / 2f, -185f))
+            .With([.. captions.Select(caption => caption.At(0f, -345f))]).Play(clip);
     }
 
     /// <summary>The top of the real board, with the two places from which its spirit can be judged.</summary>
@@ -69,7 +72,8 @@ internal static partial class DialogPictures
         var (hero, fog, spell) = SpellActors();
         var (cross, heart) = (Kit.Icon("Icons/Close", 130f), Kit.Icon("Icons/Heart", 90f));
         var field = Field(2, 1).At(0f, -70f).Scaled(1.6f).With(
-            fog.At(Cell / 2f, 0f), cross.At(Cell / 2f, 0f), hero.At(-Cell / 2f, -10f), spell.At(-Cell / 5f, 50f), heart.At(-Cell / 4f, 20f));
+            fog.At(Cell / 2f, 0f), cross.At(Cell / 2f, 0f), hero.At(-Cell / 2f, -10f),
+            spell.At(-Cell / 5f, 50f), heart.At(-Cell / 4f, 20f));
         return Frame(nameof(WrongGuess), field).Play(new Clip("Miss", 4f, loop: true)
             .Event(0.2f, () => hero.Play("main_hero_close_ghost_loop"))
             .Scale(spell, (0.2f, 0f), (0.45f, SpellScale, Ease.OutBack), (hit, SpellScale), (hit + 0.1f, 0f))

@@ -15,7 +15,8 @@ internal static partial class DialogPictures
                 new Image("Prologue/Hollow").At(220f, -70f).Scaled(1.2f),
                 eyes,
                 Actor("Hero", "LookAround", 3.6f).At(-250f, GroundY + 80f))
-            .Play(new Clip("Doze", 4f, loop: true).ScaleY(eyes, (0.8f, 0.8f), (1.6f, 0.35f), (1.9f, 0.6f), (2.8f, 0.06f), (3.6f, 0.06f)));
+            .Play(new Clip("Doze", 4f, loop: true)
+                .ScaleY(eyes, (0.8f, 0.8f), (1.6f, 0.35f), (1.9f, 0.6f), (2.8f, 0.06f), (3.6f, 0.06f)));
     }
 
     public static SceneObject LostParents()
@@ -31,7 +32,9 @@ internal static partial class DialogPictures
     {
         var (hero, fog) = (Actor("Hero", "main_hero_idle", 3.2f), Actor("Fog", "fog_1_idle", 4f));
         var (spirit, heart) = (Actor("Mormo", "Idle", 3.8f), Kit.Icon("Icons/Heart", 120f));
-        return Outdoors(nameof(HiddenSpirit), hero.At(-260f, GroundY + 70f), spirit.At(200f, -110f), fog.At(200f, -130f), heart.At(-200f, -80f))
+        return Outdoors(
+                nameof(HiddenSpirit),
+                hero.At(-260f, GroundY + 70f), spirit.At(200f, -110f), fog.At(200f, -130f), heart.At(-200f, -80f))
             .Play(new Clip("Bite", 4f, loop: true)
                 .Alpha(fog, (0.7f, 1f), (1f, 0f), (3.3f, 0f), (3.7f, 1f))
                 .Alpha(spirit, (0.6f, 0f), (0.9f, 1f), (3.3f, 1f), (3.7f, 0f))
@@ -61,10 +64,12 @@ internal static partial class DialogPictures
     public static SceneObject Blessings()
     {
         var bob = new Clip("Bob", 2.4f, loop: true);
-        var picture = Outdoors(nameof(Blessings), Kit.Rays(Theme.Gold, 900f).At(0f, -60f), Actor("Hero", "Happy", 3.4f).At(0f, GroundY + 50f));
+        var picture = Outdoors(
+            nameof(Blessings), Kit.Rays(Theme.Gold, 900f).At(0f, -60f), Actor("Hero", "Happy", 3.4f).At(0f, GroundY + 50f));
         foreach (var (i, icon) in new[] { "Heart", "Speed", "Memory" }.Index())
         {
-            var gift = Kit.Box(0f, 0f, Kit.Glow(Theme.Gold, 330f), Kit.Icon($"Icons/{icon}", 170f)).At((i - 1) * 290f, i == 1 ? 280f : 130f);
+            var gift = Kit.Box(0f, 0f, Kit.Glow(Theme.Gold, 330f), Kit.Icon($"Icons/{icon}", 170f))
+                .At((i - 1) * 290f, i == 1 ? 280f : 130f);
             bob.OffsetY(picture.Add(gift), (i * 0.4f, -14f), (i * 0.4f + 1.2f, 14f));
         }
 

@@ -1,6 +1,6 @@
 namespace DezeZudirov.FTUEScene;
 
-/// <summary>Runs the prologue: the film's events pop up speech bubbles, and after the last the camera scrolls down to the board.</summary>
+/// <summary>The prologue: the film's events pop up speech bubbles, and after the last the camera scrolls to the board.</summary>
 public sealed partial class FTUEBubblesController : Component
 {
     private const float ScrollDelay = 2f;

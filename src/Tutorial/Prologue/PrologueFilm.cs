@@ -40,7 +40,8 @@ internal sealed partial class PrologueFilm : Component
             .Event(FirstCall + 0.3f, Hello)
             .Event(FirstCall + 0.3f + CallLength, Mom)
             .Event(FirstCall + 0.3f + 2f * CallLength, Dad)
-            .ScaleY(_eyes, (Answer - 0.7f, 0f), (Answer - 0.4f, 1f, Ease.OutBack), (Follow - 0.2f, 1f), (Follow - 0.1f, 0.1f), (Follow, 1f))
+            .ScaleY(_eyes, (Answer - 0.7f, 0f), (Answer - 0.4f, 1f, Ease.OutBack),
+                (Follow - 0.2f, 1f), (Follow - 0.1f, 0.1f), (Follow, 1f))
             .Event(Answer, OverHere);
     }
 

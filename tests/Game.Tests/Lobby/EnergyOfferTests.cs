@@ -30,6 +30,8 @@ public class EnergyOfferTests
         game.Wait(1f);
         Assert.False(game.Shows("UIBasePopup"));
         Assert.Equal((62, 20), (game.Holds(Energy), game.Holds(Gem)));
+        Assert.Equal(2, game.Analytics.Named("shop_buy_energy_ads").Count());
+        Assert.Single(game.Analytics.Named("shop_buy_energy_gems"));
     });
 
     [Fact]

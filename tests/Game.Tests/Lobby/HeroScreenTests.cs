@@ -77,6 +77,7 @@ public class HeroScreenTests
             game.Tap($"NotEnoughResources/{way}");
             game.Wait(1f);
             Assert.True(game.Shows(screen));
+            Assert.Single(game.Analytics.Named(way == "Shop" ? "ne_rss_shop" : "ne_rss_treasure"));
             game.Escape();
             game.Wait(1f);
         }

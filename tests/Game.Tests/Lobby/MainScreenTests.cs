@@ -98,6 +98,63 @@ public sealed class MainScreenTests
         Assert.Equal("1", game.Find("MissionsBadge").GetInChildren<Label>()!.Text);
     });
 
+    [Theory]
+    [InlineData(ETutorialGrid.IsTreasury, "UITreasuryClick")]
+    [InlineData(ETutorialGrid.IsNewStory, "UIStoriesClick")]
+    public void A_badges_hint_points_at_its_button_once(ETutorialGrid hint, string button) => WholeGame.Run(game =>
+    {
+        game.SkipTutorial(hint == ETutorialGrid.IsTreasury ? EStory.MistyForest : EStory.HowToStory);
+        var stories = ServiceLocator.Get<ServiceStories>();
+        if (hint == ETutorialGrid.IsNewStory)
+        {
+            stories.ONLYTESTUNLOCKSTORY(EStory.MistyForest);
+            stories.MarkStoryUnlocked(EStory.MistyForest);
+        }
+
+        foreach (var other in Enum.GetValues<ETutorialGrid>().Except([hint]))
+            PointerHint.Claim(other);
+
+        game.EnterLobby();
+        game.AssertHandOn(button);
+
+        game.Open<SettingsScreen>("UISettingsClick");
+        game.Open<MainScreen>("Back");
+        game.Step(2);
+        Assert.False(game.Shows<FTUEHand>());
+    });
+
+    [Fact]
+    public void Hints_are_not_spent_on_a_screen_that_is_being_left() => WholeGame.Run(game =>
+    {
+        game.SkipTutorial(EStory.MistyForest);
+        game.Tap("UIPlay");
+        game.Reach<MainScreen>();
+        game.WaitUntil(() => UIScreenRecorder.Panel.IsBusy);
+
+        game.Find<MainScreen>().UIStoryViewerClick();
+        game.Reach<StoriesViewerScreen>();
+
+        Assert.False(PointerHint.IsDone(ETutorialGrid.IsTreasury));
+        Assert.False(game.Shows<FTUEHand>());
+        game.Open<MainScreen>("Back");
+        game.Wait(1f);
+        game.AssertHandOn("UIProgressClick");
+    });
+
+    [Fact]
+    public void The_energy_countdown_pads_its_seconds_and_goes_when_the_stock_is_full() => WholeGame.Run(game =>
+    {
+        game.StartInLobby();
+        string[] Shown() => [.. game.Find("EnergyField").GetAllInChildren<Label>().Select(label => label.Text)];
+        ServiceLocator.Get<ServiceEnergy>().UseEnergy(1);
+
+        game.Pause(TimeSpan.FromSeconds(51));
+        game.WaitUntil(() => Shown() is ["29/30", "4:07"], limit: 5f);
+
+        game.Pause(TimeSpan.FromMinutes(5));
+        game.WaitUntil(() => Shown() is ["30/30"], limit: 2f);
+    });
+
     [Fact]
     public void The_cost_of_a_level_is_red_until_the_energy_has_come_back() => WholeGame.Run(game =>
     {

@@ -32,6 +32,21 @@ public class TreasuryScreenTests
     });
 
     [Fact]
+    public void The_gold_chest_is_free_every_second_day_and_a_double_tap_buys_one() => WholeGame.Run(game =>
+    {
+        OpenTreasury(game, (Gem, 1800));
+        var before = Everything(game);
+        game.DoubleTap(game.ScreenPoint(game.Find("TreasuryGold/Gems")));
+        Assert.Equal(before + game.CollectChest().Sum() - 900, Everything(game));
+
+        game.Pause(TimeSpan.FromDays(2));
+        before = Everything(game);
+        game.Tap("TreasuryGold/Free");
+        Assert.Equal(before + game.CollectChest().Sum(), Everything(game));
+        Assert.False(game.Shows("TreasuryGold/Free"));
+    });
+
+    [Fact]
     public void The_gift_needs_a_whole_video_and_then_waits_an_hour_across_a_restart()
     {
         using var device = WholeGame.NewDevice();
