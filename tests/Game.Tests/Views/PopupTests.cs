@@ -126,7 +126,7 @@ public class PopupTests
         game.Wait(1.5f);
         game.Tap(Screen.Size / 2f);
         game.Wait(3f);
-        Assert.Equal(["7", "-2", "Tap to continue"], game.Texts);
+        Assert.Equal(["7", "-2", "Click to continue"], game.Texts);
 
         game.DoubleTap(Screen.Size / 2f);
         game.Wait(1f);
