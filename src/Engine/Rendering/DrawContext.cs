@@ -132,7 +132,33 @@ public sealed class DrawContext
 
         _deviceClip = deviceClip;
         IsOnCanvas = item.Canvas != null;
-        renderer.Draw(this);
+        if (renderer.HiddenUnder is { IsRunning: true } cover)
+            DrawAround(renderer, cover.Bounds.Transformed(item.View * screenToDevice));
+        else
+            renderer.Draw(this);
+    }
+
+    // Four rectangles, because a clip with a hole in it would still shade every pixel.
+    private void DrawAround(Renderer renderer, Rect deviceHole)
+    {
+        var all = _deviceClip;
+        var hole = SKRectI.Ceiling(new SKRect(deviceHole.XMin, deviceHole.YMin, deviceHole.XMax, deviceHole.YMax));
+        ReadOnlySpan<SKRect> sides =
+        [
+            all with { Bottom = hole.Top }, all with { Top = hole.Bottom },
+            new(all.Left, hole.Top, hole.Left, hole.Bottom), new(hole.Right, hole.Top, all.Right, hole.Bottom),
+        ];
+        foreach (var side in sides)
+        {
+            if (side.Width <= 0f || side.Height <= 0f)
+                continue;
+
+            var saved = Canvas.Save();
+            Canvas.ResetMatrix();
+            Canvas.ClipRect(side);
+            renderer.Draw(this);
+            Canvas.RestoreToCount(saved);
+        }
     }
 
     private static Matrix3x2 FromTopLeft(Rect area, Vector2 unitsPerTexel) => new(unitsPerTexel.X, 0, 0, -unitsPerTexel.Y, area.X, area.YMax);

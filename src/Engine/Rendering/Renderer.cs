@@ -20,6 +20,9 @@ public abstract class Renderer : Component
     /// <summary>Within a layer, higher orders are drawn in front.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>Promises that something opaque in front fills that renderer's bounds, where this one then need not be drawn.</summary>
+    public Renderer? HiddenUnder { get; set; }
+
     /// <summary>What the picture covers, in the object's own space.</summary>
     public virtual Rect LocalBounds => Object.Rect;
 

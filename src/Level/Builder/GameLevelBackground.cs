@@ -24,6 +24,9 @@ public sealed class GameLevelBackground : Component
     /// <summary>The world height above which nothing can stand.</summary>
     public float Horizon => _pattern.Bounds.YMax;
 
+    /// <summary>Spares drawing the landscape where the opaque board lies over it.</summary>
+    public void LeaveOutUnder(Renderer board) => _spriteRenderer.HiddenUnder = _pattern.HiddenUnder = board;
+
     /// <summary>Stretches the picture to that size in world units.</summary>
     public void SetLocalScale(float x, float y)
     {

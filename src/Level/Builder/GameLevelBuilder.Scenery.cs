@@ -24,6 +24,7 @@ public partial class GameLevelBuilder
         LevelBackground = Object.Add(new GameLevelBackground(scenery.Folder, GroundShare));
         FieldMR = Object.Add(new SpriteRenderer($"{scenery.Folder}/Field") { SortingOrder = DrawOrder.Ground - 1 });
         FieldSizeMR = FieldMR.Object.Add(new SpriteRenderer($"{scenery.Folder}/Checker") { SortingOrder = DrawOrder.Ground, Material = new Material() });
+        LevelBackground.LeaveOutUnder(FieldSizeMR);
         _envRoot = Object.Add(new SceneObject("Environment"));
         _objectsRoot = Object.Add(new SceneObject("Objects"));
         _hintRoot = Object.Add(new SceneObject("Hints"));

@@ -1,12 +1,15 @@
 using CORE;
 using CORE.Misc.ScenesLoader;
+using DezeZudirov;
 using Gridwalker.Harness;
 using Gridwalker.Playtest;
 
 namespace Game.Tests.Views;
 
-public class OpaqueCanvasTests
+public class SparedDrawingTests
 {
+    private const int RoundingError = 3;
+
     [Fact]
     public void The_title_and_the_curtain_claim_to_hide_a_scene_only_while_they_do() => WholeGame.Run(game =>
     {
@@ -27,6 +30,22 @@ public class OpaqueCanvasTests
         game.WaitUntil(() => !SceneLoader.InProgress);
 
         Assert.Equal(2, claimants.Count);
+    });
+
+    [Fact]
+    public void Leaving_out_the_landscape_under_the_board_changes_no_pixel() => WholeGame.Run(game =>
+    {
+        foreach (var story in new[] { EStory.HowToStory, EStory.MistyForest })
+        {
+            LevelPlay.Start(game, new LevelSetup { Story = story });
+            var spared = Stage.FindAll<Renderer>().FindAll(renderer => renderer.HiddenUnder != null);
+            using var sparing = game.Photograph();
+            spared.ForEach(renderer => renderer.HiddenUnder = null);
+            using var whole = game.Photograph();
+
+            Assert.NotEmpty(spared);
+            Assert.DoesNotContain(sparing.Pixels.Zip(whole.Pixels), pair => Math.Abs(pair.First.Blue - pair.Second.Blue) > RoundingError);
+        }
     });
 
     private static void AssertNothingShowsThrough(GameDriver game, Canvas cover)
