@@ -21,6 +21,9 @@ public class ShippedBalanceTests
             Assert.Equal(
                 Enumerable.Range(1, 9), balance.Parts.Where(part => part.eStory == eStory).Select(part => part.StoryPartID));
             Assert.Equal(Enumerable.Range(1, story.Chapters.Count), story.Chapters.Select(chapter => chapter.Chapter));
+
+            // It opens the pet's help over the board, which is welcome only once.
+            Assert.Single(story.Chapters.SelectMany(chapter => chapter.StoryLevels), level => level.StoryPartID == 5);
             var number = 0;
             foreach (var chapter in story.Chapters)
             {
