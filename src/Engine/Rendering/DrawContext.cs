@@ -61,7 +61,8 @@ public sealed class DrawContext
     public void DrawSprite(Sprite sprite, Rect area) => DrawSprite(sprite, area, _toDevice, Color.White);
 
     /// <summary>Draws the sprite about its pivot; the placement leads from pixels of art to the renderer's own space.</summary>
-    public void DrawSprite(Sprite sprite, in Matrix3x2 placement, Color tint) => DrawSprite(sprite, sprite.Rect, placement * _toDevice, tint);
+    public void DrawSprite(Sprite sprite, in Matrix3x2 placement, Color tint) =>
+        DrawSprite(sprite, sprite.Rect, placement * _toDevice, tint);
 
     /// <summary>Stretches a bitmap over the area.</summary>
     public void DrawImage(SKImage image, Rect area) => DrawImage(image, area, _toDevice, Color.White);
@@ -161,7 +162,8 @@ public sealed class DrawContext
         }
     }
 
-    private static Matrix3x2 FromTopLeft(Rect area, Vector2 unitsPerTexel) => new(unitsPerTexel.X, 0, 0, -unitsPerTexel.Y, area.X, area.YMax);
+    private static Matrix3x2 FromTopLeft(Rect area, Vector2 unitsPerTexel) =>
+        new(unitsPerTexel.X, 0, 0, -unitsPerTexel.Y, area.X, area.YMax);
 
     private static float ScaleOf(in Matrix3x2 matrix) =>
         MathF.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());

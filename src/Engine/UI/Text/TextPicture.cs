@@ -85,8 +85,8 @@ internal sealed class TextPicture
             var side = size * TextCharacter.SpriteSize;
             var scale = side / MathF.Max(sprite.Size.X, sprite.Size.Y);
             var box = Rect.Around(pen + new Vector2(side / 2, -size * BaselineDrop), sprite.Size * scale);
-            canvas.DrawImage(
-                sprite.Rasters.RasterFor(scale * _look.Scale).Image, SKRect.Create(box.X, box.Y, box.Width, box.Height), DrawContext.Sampling);
+            var image = sprite.Rasters.RasterFor(scale * _look.Scale).Image;
+            canvas.DrawImage(image, SKRect.Create(box.X, box.Y, box.Width, box.Height), DrawContext.Sampling);
         }
     }
 
