@@ -1,5 +1,6 @@
 namespace Velmora.DailyMissions;
 
+using DezeZudirov.UIScripts;
 using Velmora.SoundManager;
 
 // Claiming the general reward: it comes to the middle of the screen and stays there until the player closes the screen.
@@ -21,6 +22,7 @@ public sealed partial class UIDailyMissions
         // Paid before the animation, in which midnight could replace the mission.
         Service.UIClaimMissionGeneral();
         SoundManager.PlaySound(Sounds.UI.ui_reward_appear_luxury);
+        UIScreenRecorder.PutHandAway();
         _generalMissionStart = true;
         _prizeChest.SetActive(false);
         _prizeStage.Object.SetActive(true);

@@ -45,7 +45,11 @@ public abstract partial class UITreasuryShelfView : Component
     /// <summary>Brings the countdown and the button up to date.</summary>
     protected abstract void Refresh();
 
-    protected void CallOpenChest() => ServiceUI.Show<OpenChestPopup>(ChestType, ApplyChestReward(ChestType));
+    protected void CallOpenChest()
+    {
+        UIScreenRecorder.PutHandAway();
+        ServiceUI.Show<OpenChestPopup>(ChestType, ApplyChestReward(ChestType));
+    }
 
     protected void LogOpening(ETreasuryOpenType paid) => ServiceAnalytics.LogEventTreasury(ChestType.ToString(), paid.ToString());
 

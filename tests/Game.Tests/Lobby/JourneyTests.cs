@@ -114,6 +114,27 @@ public sealed class JourneyTests
     });
 
     [Fact]
+    public void An_announcement_left_by_escape_frees_the_lobby_and_comes_again()
+    {
+        using var device = WholeGame.NewDevice();
+        device.Run(game =>
+        {
+            game.SkipTutorial();
+            game.WinLevels(Stories.GetCurrentStory().Levels.Count());
+            game.EnterLobby();
+            game.Reach<NewStoryUnlockScreen>();
+            game.Escape();
+            game.Reach<MainScreen>();
+            game.Open<StoryProgressScreen>("UIProgressClick");
+        });
+        device.Restart(TimeSpan.Zero, game =>
+        {
+            game.EnterLobby();
+            Assert.Equal(EStory.MistyForest, game.Reach<NewStoryUnlockScreen>().eStory);
+        });
+    }
+
+    [Fact]
     public void Neither_a_locked_story_nor_the_one_still_to_be_written_becomes_current() => WholeGame.Run(game =>
     {
         game.SkipTutorial();

@@ -33,6 +33,23 @@ public sealed class StoryMapTests
     });
 
     [Fact]
+    public void Leaving_the_map_while_a_chapter_opens_leaves_it_open_and_the_map_free() => WholeGame.Run(game =>
+    {
+        game.SkipTutorial(EStory.MistyForest);
+        game.WinLevels(10);
+        game.EnterLobby();
+        game.Open<StoryProgressScreen>("UIProgressClick");
+
+        game.Escape();
+        game.Reach<MainScreen>();
+        game.Wait(2f);
+
+        game.Open<StoryProgressScreen>("UIProgressClick");
+        game.Wait(1f);
+        game.Open<PreLevelScreen>("Level11");
+    });
+
+    [Fact]
     public void A_boss_keeps_his_name_until_his_level_opens() => WholeGame.Run(game =>
     {
         game.SkipTutorial(EStory.MistyForest);

@@ -1,5 +1,6 @@
 using DezeZudirov;
 using DezeZudirov.UIScripts;
+using DezeZudirov.UIScripts.Base;
 using Gridwalker.Harness;
 using Gridwalker.Playtest;
 using Velmora.Services;
@@ -19,6 +20,7 @@ public class TreasuryScreenTests
         {
             var before = Everything(game);
             game.Tap($"TreasurySilver/{button}");
+            Assert.False(game.Shows<FTUEHand>());
             var shown = game.CollectChest();
             Assert.NotEmpty(shown);
             Assert.Equal(before + shown.Sum() - price, Everything(game));
