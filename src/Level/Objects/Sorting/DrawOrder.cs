@@ -15,7 +15,7 @@ public static class DrawOrder
     public const int FuryTrail = 500;
     public const int FuryBite = 1000;
     public const int Boss = 1000;
-    public const int AimArrow = 1000;
+    public const int AimArrow = 1900;
     public const int Spell = 2000;
     public const int Heart = 3000;
     public const int OpenPortal = 4000;
