@@ -45,6 +45,7 @@ public sealed unsafe partial class GameWindow : IDisposable
 
         SetIcon();
         SDL_ShowWindow(_window);
+        App.HasWindow = true;
         Measure();
         FrameRenderer.WorkAhead(_letterbox.Scale, (_surface as GlSurface)?.Context);
     }

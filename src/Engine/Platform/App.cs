@@ -16,6 +16,9 @@ public static class App
     /// <summary>Whether the developer tools were asked for at launch.</summary>
     public static bool IsDevelopment { get; set; }
 
+    /// <summary>False on a headless host, where many runs may share one process.</summary>
+    public static bool HasWindow { get; set; }
+
     public static bool IsQuitRequested { get; private set; }
 
     public static int TargetFrameRate { get; set; } = 60;

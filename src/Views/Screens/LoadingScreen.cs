@@ -41,6 +41,10 @@ public sealed class LoadingScreen : SingletonComponent<LoadingScreen>, ILoadingC
 
     public void FinishAnimationPlay(Action callback)
     {
+        // The scene that was left is garbage now, and behind the curtain nobody sees the pause.
+        if (App.HasWindow)
+            GC.Collect();
+
         _canvas.IsOpaque = false;
         _uiSetMaterial.SetDisableForAnimation();
         Play(_finish, callback);

@@ -23,7 +23,7 @@ internal static class TripBench
         return new Figures { ["tenth_mb"] = settled, ["fiftieth_mb"] = last, ["growth_percent"] = 100 * (last / settled - 1) };
     }
 
-    // No collection is forced: the figure is what the player's system would show.
+    // The bench forces no collection: the figure is what the player's system would show.
     private static double MegabytesAfter(GameDriver game, int trips)
     {
         for (var i = 0; i < trips; i++)
