@@ -52,6 +52,8 @@ public sealed partial class SettingsScreen : UIBaseScreenGridwalker
 
     public void UIReplayProlog()
     {
+        // The curtain only covers the button from the next frame on.
+        ReyCastBlockOn();
         SoundManager.PlaySound(Sounds.UIBase.ui_click);
         SoundManager.StopMusic(MusicFadeSeconds);
         SceneLoader.LoadScene(Scenes.FTUE);

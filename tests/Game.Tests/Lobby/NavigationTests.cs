@@ -141,6 +141,20 @@ public sealed class NavigationTests
         game.Reach<MainScreen>();
     });
 
+    [Fact]
+    public void Two_taps_in_one_frame_ask_for_the_prologue_once() => WholeGame.Run(game =>
+    {
+        game.StartInLobby();
+        game.Open<SettingsScreen>(nameof(BottomPanel.UISettingsClick));
+        var button = game.ScreenPoint(game.Find("Prologue"));
+
+        foreach (var phase in (PointerPhase[])[PointerPhase.Down, PointerPhase.Up, PointerPhase.Down, PointerPhase.Up])
+            Input.Queue(new PointerInput(phase, button));
+        game.WaitFor<DezeZudirov.FTUEScene.FTUESceneController>();
+
+        Assert.DoesNotContain(game.Errors, error => error.Contains("is loading"));
+    });
+
     private static void StartInForest(GameDriver game)
     {
         game.SkipTutorial(EStory.MistyForest);
