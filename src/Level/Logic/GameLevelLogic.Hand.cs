@@ -6,6 +6,7 @@ public partial class GameLevelLogic
     private const int SwipeLessonLevel = 2;
     private const int DoubleTapLessonLevel = 3;
     private const float LessonDelay = 1f;
+    private const float LessonSeconds = 4.5f;
 
     private void TeachGestures()
     {
@@ -14,11 +15,18 @@ public partial class GameLevelLogic
 
         // The swipe points towards the wider side of the board.
         if (level.Level == SwipeLessonLevel && TakeOneTimeStep(ETutorialGrid.IsSwipe))
-            InvokeAfter(LessonDelay, () => Hand()?.Swipe(Hero.Object.Position, Hero.Object.Position.X > 0 ? 0 : 180));
+            Teach("FTUE/lesson_swipe", () => Hand()?.Swipe(Hero.Object.Position, Hero.Object.Position.X > 0 ? 0 : 180));
 
         if (level.Level == DoubleTapLessonLevel && TakeOneTimeStep(ETutorialGrid.IsDoubleTap))
-            InvokeAfter(LessonDelay, () => Hand()?.DoubleTap(Hero.Object.Position, 0));
+            Teach("FTUE/lesson_double_tap", () => Hand()?.DoubleTap(Hero.Object.Position, 0));
     }
+
+    /// <summary>The hand shows the gesture while the hero says what it is for.</summary>
+    private void Teach(string term, Action gesture) => InvokeAfter(LessonDelay, () =>
+    {
+        gesture();
+        Hero.Say(Localization.Translate(term), LessonSeconds);
+    });
 
     private void RunTutorHand(GameLevelObjectPortal portal)
     {

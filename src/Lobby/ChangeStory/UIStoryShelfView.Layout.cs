@@ -26,7 +26,8 @@ public sealed partial class UIStoryShelfView
             .On(Surface.Well).Spaced(Theme.SmallGap).At(CardX, BoardTop + 170f);
 
         var glow = Kit.Glow(Theme.Gold.WithAlpha(0.6f), 760f).At(BonsaiX, BoardTop + 250f);
-        var tag = Kit.Amount("Icons/Check", Kit.Term("Lobby/story_current", Theme.Small)).On(Surface.Tip).At(BonsaiX, BoardTop - 46f);
+        var tag = Kit.Amount("Icons/Check", Kit.Term("Lobby/story_current", Theme.Small))
+            .On(Surface.Tip).At(BonsaiX, BoardTop + 520f);
         _currentSelection = [glow, tag];
 
         Object.Named($"{story}Shelf").Sized(Theme.ContentWidth, Height).Attach(new Button(UIClick));

@@ -3,7 +3,7 @@ namespace Velmora.DailyMissions;
 /// <summary>The row that counts the claimed missions towards the day's prize.</summary>
 public sealed class DailyMissionsGeneralElement : Component
 {
-    public const float Height = 240f;
+    public const float Height = 190f;
 
     private const float StepSeconds = 0.25f;
     private const float ThrobSeconds = 0.9f;
@@ -11,23 +11,23 @@ public sealed class DailyMissionsGeneralElement : Component
 
     private readonly ClipPlayer _completeAnimation;
     private readonly SceneObject _shining = Kit.Rays(Theme.Gold, 340f).Hidden();
-    private readonly Label _requirementsLabel = Kit.Text("", Theme.Small);
+    private readonly Label _requirementsLabel = Kit.Text();
     private readonly Slider _requirementsSlider;
     private readonly Label _rewardAmount = Kit.Text("", Theme.Heading);
-    private readonly Image _rewardIcon = Kit.Icon(size: 140f);
+    private readonly Image _rewardIcon = Kit.Icon(size: 110f);
     private readonly CanvasGroup _bodyCanvas;
 
     public DailyMissionsGeneralElement(Action onClick)
     {
-        _requirementsSlider = Kit.Bar(Theme.Gold, TextWidth, 56f, _requirementsLabel);
-        ResourcesCanvas = new CanvasGroup().With(_rewardIcon.At(0f, 14f), _rewardAmount.At(0f, -60f));
+        _requirementsSlider = Kit.MeterBar(Theme.Gold);
+        ResourcesCanvas = new CanvasGroup().With(_rewardIcon.At(-26f, 0f), _rewardAmount.At(56f, -20f));
         _completeAnimation = ResourcesCanvas.Object.Attach(new ClipPlayer(
             new Clip("Throb", ThrobSeconds, loop: true).Scale("", (0f, 1f), (ThrobSeconds / 2f, 1.14f))));
 
         var card = Kit.Background(Surface.Card).Sized(UIDailyMissions.RowWidth, Height).With(
-            Kit.Term("DailyMissions/dm_general").Aligned(Anchor.Left).Sized(TextWidth, 110f).Anchored(Anchor.Left, 40f, 42f),
-            _requirementsSlider.Anchored(Anchor.Left, 40f, -52f),
-            Kit.Box(210f, 196f, Kit.Background(Surface.Well).Stretched(), _shining, ResourcesCanvas)
+            Kit.Term("DailyMissions/dm_general").Aligned(Anchor.Left).Sized(TextWidth, 64f).Anchored(Anchor.Left, 40f, 38f),
+            Kit.Meter(_requirementsSlider, _requirementsLabel, 90f).Sized(TextWidth, 0f).Anchored(Anchor.Left, 40f, -32f),
+            Kit.Box(210f, 146f, Kit.Background(Surface.Well).Stretched(), _shining, ResourcesCanvas)
                 .Anchored(Anchor.Right, -26f, 4f));
         _bodyCanvas = Object.Attach(new CanvasGroup());
         Object.Add(Kit.Tappable(card, onClick).Named("General"));

@@ -6,7 +6,7 @@ public sealed partial class UIDailyMissions
 {
     public const float RowWidth = 900f;
 
-    private const float ListHeight = 1156f;
+    private const float ListHeight = 1276f;
 
     private readonly SceneObject _missionGeneralRoot = Kit.Box(RowWidth, DailyMissionsGeneralElement.Height);
     private readonly SceneObject _missionRoot = Kit.Column().Spaced(0f).Padded(new Margins(0f, 10f));

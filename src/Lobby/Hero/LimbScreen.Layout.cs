@@ -33,7 +33,7 @@ public sealed partial class LimbScreen
     private readonly UIStarsView _starsStarsView = new(StarSlots, 80f);
     private readonly Label _starsLevel = Kit.Text("", Theme.Heading).Sized(280f, 80f);
     private readonly Label _starsMaxLevelUp = Kit.Text().AtMost(800f);
-    private readonly Label _starsSliderLabel = Kit.Text("", Theme.Small);
+    private readonly Label _starsSliderLabel = Kit.Text();
     private readonly Slider _starsCardsSlider;
     private readonly PriceTag _starsGoldPriceLabel = Kit.Price(EResourceType.Coin);
     private readonly SceneObject _starsUpgradeBtn;
@@ -41,8 +41,8 @@ public sealed partial class LimbScreen
     private readonly SceneObject _maximumStarsPanel;
     private readonly TipBubble _starsToolTip = Kit.Tip(Kit.Paragraph("Limbo Screen/limbo_star_info", TipWidth, Theme.Small + 2f));
     private readonly TipBubble _skillToolTip = Kit.Tip(Kit.Paragraph("Limbo Screen/limbo_skill_info", TipWidth, Theme.Small + 2f));
-    private readonly UISkillView _skillView = new();
-    private readonly Label _skillNameLabel = Kit.Text().Aligned(Anchor.Left).Sized(570f, 84f);
+    private readonly UISkillView _skillView = new() { DeactivateColor = Theme.Lavender };
+    private readonly Label _skillNameLabel = Kit.Text().Aligned(Anchor.Left).Sized(570f, 90f);
     private readonly Label _skillTime = Kit.Text();
     private readonly Label _skillLife = Kit.Text();
 
@@ -62,11 +62,12 @@ public sealed partial class LimbScreen
             .On(Surface.Well).Spaced(0f).Sized(InnerWidth, 166f);
         _stats = Page("Stats", _upgradePanel, _maximumPanel, _health, _memory, _speed);
 
-        _starsCardsSlider = Kit.Bar(Theme.Coral, 640f, 56f, _starsSliderLabel);
+        _starsCardsSlider = Kit.MeterBar(Theme.Coral);
+        var cards = Kit.Meter(_starsCardsSlider, _starsSliderLabel).Sized(640f, 0f);
         _starsUpgradeBtn = Kit.Button([Words("star_up"), _starsGoldPriceLabel], UIStarsUpClick, ButtonColor.Gold)
             .Named("StarUp").Sized(620f, Theme.ButtonHeight);
         _upgradeStarsPanel = StarsWell(
-            _starsMaxLevelUp, Kit.Row(Kit.Icon(EResourceType.CardsWenloke, 92f), _starsCardsSlider), _starsUpgradeBtn);
+            _starsMaxLevelUp, Kit.Row(Kit.Icon(EResourceType.CardsWenloke, 92f), cards), _starsUpgradeBtn);
         _maximumStarsPanel = StarsWell(Kit.Icon("Icons/Rate", 200f), Words("star_maximum").Tinted(Theme.Gold));
         var heading = Kit.Row(_starsLevel, OnPlate(_starsStarsView), Info("StarsInfo", UIStarsInfoClick, _starsToolTip))
             .Spaced(Theme.SmallGap * 2f);

@@ -6,8 +6,9 @@ public sealed partial class BottomPanel
     public const float RowHeight = 180f;
 
     private const float WalletHeight = 104f;
-    private const float FieldWidth = 222f;
-    private const float EnergyWidth = 310f;
+    private const float FieldWidth = 204f;
+    private const float EnergyWidth = 300f;
+    private const float FieldGap = 24f;
     private const float NavButtonWidth = 168f;
     private const float NavIconSize = 112f;
     private const float ButtonsMargin = 24f;
@@ -28,7 +29,7 @@ public sealed partial class BottomPanel
 
     public BottomPanel()
     {
-        _currencyBar = Kit.Row(_coins, _gems, _commonRune, _energy).Spaced(Theme.SmallGap).Sized(Screen.Width, WalletHeight);
+        _currencyBar = Kit.Row(_coins, _gems, _commonRune, _energy).Spaced(FieldGap).Sized(Screen.Width, WalletHeight);
         _bounds = Object.Attach(new SetCanvasBounds(top: null, _currencyBar.Anchored(Anchor.Top)));
         _backButton = Kit.Button([Kit.Icon("Icons/Back"), _backLabel], UIBackClick, ButtonColor.Violet).Named("Back");
         _limboBtn = NavButton("Hero", UILimboClick).With(_availableLimboUpgrade);

@@ -6,7 +6,7 @@ namespace DezeZudirov.UIScripts;
 public sealed class UIResourceTextField : Component
 {
     private const float Height = 76f;
-    private const float IconSize = 88f;
+    private const float IconSize = 74f;
 
     private readonly Label _textLabel = Kit.Text(size: 38f);
     private readonly Label _textSecondLabel = Kit.Text(size: Theme.Small).Tinted(Theme.Lavender);
@@ -15,10 +15,10 @@ public sealed class UIResourceTextField : Component
     {
         RType = resource;
         var texts = Kit.Row(_textLabel, _textSecondLabel.Hidden())
-            .On(Surface.Well).Spaced(Theme.SmallGap).Padded(new Margins(56f, 0f, 14f, 4f));
+            .On(Surface.Well).Spaced(Theme.SmallGap).Padded(new Margins(52f, 0f, 14f, 4f));
         Object.Named($"{resource}Field").Sized(width, Height).With(
             texts.Sized(width - IconSize / 4f, Height).Anchored(Anchor.Right),
-            Kit.Icon(resource, IconSize).Anchored(Anchor.Left, -8f));
+            Kit.Icon(resource, IconSize).Anchored(Anchor.Left, -4f));
     }
 
     public EResourceType RType { get; }

@@ -4,8 +4,9 @@ namespace DezeZudirov.UIScripts.Base;
 public static partial class Kit
 {
     private const float RibbonHeight = 150f;
-    private const float RibbonTails = 90f;
+    private const float RibbonTails = 104f;
     private const float BarRim = 6f;
+    private const float MeterHeight = 36f;
     private const float BadgeSize = 60f;
     private const float RaysTurnSeconds = 14f;
 
@@ -80,6 +81,13 @@ public static partial class Kit
             .With(track.Stretched(), new SceneObject("Groove").Stretched(BarRim, BarRim, BarRim, BarRim).With(fill));
         return caption == null ? bar : bar.With(caption.Stretched(Theme.SmallGap, 0f, Theme.SmallGap, 0f));
     }
+
+    /// <summary>A slim bar for <see cref="Meter"/>.</summary>
+    public static Slider MeterBar(Color color) => Bar(color, 0f, MeterHeight);
+
+    /// <summary>A bar with its count beside it: small figures are hard to read over a bright fill.</summary>
+    public static RowLayout Meter(Slider bar, Label count, float countWidth = 130f) =>
+        Row(bar.Flexible(), count.Aligned(Anchor.Right).Sized(countWidth, count.FontSize * 1.4f)).Spaced(Theme.SmallGap);
 
     /// <summary>A hidden bubble that points at its parent from above, or from below where there is no room.</summary>
     public static TipBubble Tip(params ReadOnlySpan<SceneObject> content) => new(Column(content));

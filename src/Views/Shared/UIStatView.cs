@@ -6,11 +6,10 @@ public sealed class UIStatView : Component
     public const float Height = 150f;
 
     private const float TipWidth = 600f;
-    private const float BarHeight = 46f;
 
     private readonly Label _amountLabel = Kit.Text(size: Theme.Heading).Tinted(Theme.Gold);
     private readonly Label _freeStatLabel = Kit.Text();
-    private readonly Label _sliderStats = Kit.Text(size: Theme.Small);
+    private readonly Label _sliderStats = Kit.Text(size: Theme.Small).Tinted(Theme.Lavender);
     private readonly Slider _statSlider;
     private readonly SceneObject _infoButton;
     private readonly SceneObject _freeStatBadge;
@@ -20,7 +19,7 @@ public sealed class UIStatView : Component
     {
         StatType = stat;
         var color = stat switch { EHeroStats.Health => Theme.Red, EHeroStats.Memory => Theme.Purple, _ => Theme.Gold };
-        _statSlider = Kit.Bar(color, 0f, BarHeight, _sliderStats).FullWidth();
+        _statSlider = Kit.MeterBar(color);
         _freeStatBadge = Kit.Badge(_freeStatLabel);
         AddButton = Kit.IconButton("Kit/Plus", UIAddPointClick, ButtonColor.Green, 110f).With(_freeStatBadge).Hidden();
         _infoButton = Kit.IconButton("Kit/Info", UIInfoClick, size: 110f);
@@ -31,7 +30,7 @@ public sealed class UIStatView : Component
         Object.Attach(new RowLayout { Spacing = Theme.Gap }).On(Surface.Card).Padded(new Margins(Theme.Gap, 8f, 22f, 16f));
         Object.Sized(width, Height).With(
             Kit.Icon(stat == EHeroStats.Health ? "Icons/Heart" : $"Icons/{stat}", 96f),
-            Kit.Column(heading, _statSlider).Spaced(0f).Flexible(),
+            Kit.Column(heading, Kit.Meter(_statSlider, _sliderStats, 110f).FullWidth()).Spaced(0f).Flexible(),
             Kit.Box(110f, 118f, AddButton, _infoButton, _infoPanel));
     }
 

@@ -33,6 +33,12 @@ public sealed class DisplayTests
         level.JudgeAhead();
         game.WaitUntil(() => Share("BossLife") == 0.75f, limit: 5f);
 
+        level = LevelPlay.Start(game, new LevelSetup { Story = EStory.MistyForest, BossLives = 1, Rows = Endings.FourSpirits });
+        Assert.True(game.Shows("BossBar"));
+        level.JudgeAhead();
+        game.WaitUntil(() => !game.Shows("BossBar"));
+        Assert.False(game.Shows<WinScreen>());
+
         LevelPlay.Start(game, "...", ".P.", "...");
         Assert.Equal(("0/0", 0f), (game.TextOf("Judged"), Share("SpiritsLeft")));
     });

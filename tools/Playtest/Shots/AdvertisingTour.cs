@@ -14,7 +14,7 @@ public sealed class AdvertisingTour : Tour
         game.Step(2);
 
         ads.ShowRewardedVideo();
-        Shoot("Video", after: 2f);
+        Shoot("AdCard", after: 2f);
         game.Tap("AdCard/Close");
 
         ads.ShowInterstitial();
@@ -22,7 +22,7 @@ public sealed class AdvertisingTour : Tour
         game.Tap("AdCard/Close");
 
         ads.DisplayBanner();
-        Shoot("Banner");
+        Shoot("AdBanner");
         game.Tap("AdBanner/Strip");
         Shoot("BannerOpened");
     }

@@ -32,6 +32,14 @@ public sealed class BoardTour : Tour
         Shoot("SwipeHold", after: 0.3f);
     }
 
+    public void Lessons(GameDriver game)
+    {
+        LevelPlay.Start(game, new LevelSetup { Level = 2 });
+        Shoot("SwipeLesson", after: 1.5f);
+        LevelPlay.Start(game, new LevelSetup { Level = 3 });
+        Shoot("DoubleTapLesson", after: 1.5f);
+    }
+
     public void FixedBoard(GameDriver game)
     {
         var level = LevelPlay.Start(game, new LevelSetup { Story = null, Health = 20 });

@@ -1,5 +1,6 @@
 using CoreGame;
 using DezeZudirov;
+using DezeZudirov.UIScripts.Base;
 using Gridwalker.Harness;
 using Velmora.Services;
 
@@ -16,7 +17,7 @@ public sealed class LevelScreensTour : Tour
             stat.AddAdditionalValue(12);
 
         game.Tap("SkillButton");
-        Shoot("BossAndLockedSkill");
+        Shoot(nameof(GameLevelHUD));
         game.Tap("MenuButton");
         game.Tap("Menu/Vibration");
         game.Tap("Menu/Help");
@@ -31,12 +32,12 @@ public sealed class LevelScreensTour : Tour
         game.Tap("MenuButton");
         game.Tap("Menu/Help");
         game.Tap("JudgeHelp");
-        Shoot("JudgeHelp", after: 6f);
+        Shoot(nameof(FTUEJudgeStep), after: 6f);
         game.WaitUntil(() => game.CanTap("Menu/Help"));
         game.Tap("Menu/Help");
         game.Tap("PetHelp");
         for (var line = 2; line <= 8; line++)
-            Shoot($"PetHelp{line}", after: line == 2 ? 6f : 4f);
+            Shoot(line == 2 ? nameof(FTUEGridwalkerLogic) : $"PetHelp{line}", after: line == 2 ? 6f : 4f);
     }
 
     public void Shield(GameDriver game)
@@ -58,7 +59,7 @@ public sealed class LevelScreensTour : Tour
     {
         Endings.OfferOnly(EPerkType.HealthRestore, EPerkType.AddCoinsBig);
         LevelPlay.Start(game, Endings.AngelAhead).AskAngel();
-        Shoot("Blessing");
+        Shoot(nameof(AngelBlessingScreenController));
         Endings.OfferOnly(EPerkType.AddSpeed, EPerkType.AddMemoryBig);
         game.Find<AngelBlessingScreenController>().UINextPerk();
         Shoot("BlessingOfStats", after: 0.1f);
@@ -70,9 +71,9 @@ public sealed class LevelScreensTour : Tour
     {
         LevelPlay.Start(game, new LevelSetup { Health = 1, Rows = Endings.FourSpirits }).Open(Movements.Up);
         game.WaitFor<RevivePopup>();
-        Shoot("Revive", after: 3f);
+        Shoot(nameof(RevivePopup), after: 3f);
         game.Tap("RevivePopup/Close");
-        Shoot("Lose", after: 2.2f);
+        Shoot(nameof(LoseScreen), after: 2.2f);
         var energy = ServiceLocator.Get<ServiceEnergy>();
         energy.UseEnergy(energy.CurrentEnergy);
         game.Tap("Retry");
@@ -86,7 +87,7 @@ public sealed class LevelScreensTour : Tour
         Shoot("WinStars", after: 1.2f);
         Shoot("WinChestOpens", after: 2.9f);
         game.AwaitRewards();
-        Shoot("Win");
+        Shoot(nameof(WinScreen));
         game.Tap("Retry");
         game.WaitUntil(() => !game.Shows<WinScreen>());
         var level = new LevelPlay(game);

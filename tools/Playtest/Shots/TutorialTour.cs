@@ -46,7 +46,7 @@ public sealed class TutorialTour : Tour
         var window = game.Find<FTUEDialogs>();
         for (var line = 1; !window.IsClosing; line++)
         {
-            Shoot($"Dialogue{name}{line}", after: 2.9f);
+            Shoot($"{nameof(FTUEDialogs)}-{name}{line}", after: 2.9f);
             game.Tap("FTUEDialogs/TapCatcher");
         }
     }

@@ -14,7 +14,7 @@ public sealed partial class AngelBlessingScreenController
     {
         leftPerkText = new PerkView(OnLeftButtonClicked).Named("LeftPerk").At(-CardX, CardY);
         rightPerkText = new PerkView(OnRightButtonClicked).Named("RightPerk").At(CardX, CardY);
-        var ribbon = Kit.Ribbon(Kit.Term("Blessing/title"), 860f).At(0f, 770f);
+        var ribbon = Kit.Ribbon(Kit.Term("Blessing/title"), 860f).At(0f, 732f);
         var speech = Kit.Column(Kit.Paragraph("Blessing/prompt", 760f).Inked()).On(Surface.Bubble).At(0f, 70f);
         var sparks = new ParticleEmitter("Effects/Spark")
         {

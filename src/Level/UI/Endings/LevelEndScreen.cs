@@ -69,10 +69,10 @@ public abstract class LevelEndScreen : UIBaseScreenGridwalker
     /// <summary>The story's path, seen so close that the hero can stand on it in the middle of the screen.</summary>
     protected SceneObject Scenery(Color light) => _scenery.Tinted(light).Stretched(-135f, -470f, -135f, -10f);
 
-    protected SceneObject Buttons(ButtonColor leave, ButtonColor retry) => Kit.Row(
+    protected SceneObject Buttons(string leaveTerm, ButtonColor leave, ButtonColor retry) => Kit.Row(
         Kit.Button([Kit.Term("Level HUD/retry", Theme.Heading), _energy], UIRetry, retry)
             .Named("Retry").Sized(478f, 140f),
-        Kit.Button([Kit.Icon("Icons/Home"), Kit.Term("Level HUD/leave", Theme.Heading)], UILeave, leave)
+        Kit.Button([Kit.Icon("Icons/Home"), Kit.Term(leaveTerm, Theme.Heading)], UILeave, leave)
             .Named("Leave").Sized(478f, 140f));
 
     private void WatchVideo()

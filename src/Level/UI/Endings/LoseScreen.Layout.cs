@@ -30,7 +30,7 @@ public sealed partial class LoseScreen
                 Kit.Paragraph("Lose Screen/ls_consolation"),
                 Kit.Well(Kit.Icon(EResourceType.Coin, 120f), _rewards).FullWidth())
             .Sized(Theme.ContentWidth, 0f).At(0f, -480f);
-        var buttons = Buttons(leave: ButtonColor.Violet, retry: ButtonColor.Green).At(0f, -790f);
+        var buttons = Buttons("Level HUD/leave", leave: ButtonColor.Violet, retry: ButtonColor.Green).At(0f, -790f);
         Object.Hidden().With(Scenery(Gloom)).With(_eyes).With(
             new Image("Lose/Clearing").At(0f, -230f),
             Kit.Glow(Theme.Gold.WithAlpha(0.4f), 900f).At(0f, -60f),

@@ -11,7 +11,7 @@ public sealed partial class WinScreen
     private static readonly Vector2[] FireworkSpots = [new(-350f, 260f), new(330f, 640f), new(370f, 200f), new(-330f, 680f)];
 
     private readonly SceneObject _centerRect = new("Center");
-    private readonly Label _levelName = Kit.Text("", Theme.Heading);
+    private readonly Label _levelName = Kit.Text().Tinted(Theme.Gold);
     private readonly SceneObject _chests = new SceneObject("Chests").At(0f, -30f);
     private readonly SceneObject _pairsRoot = Kit.Column().On(Surface.Well).Spaced(Theme.SmallGap).Named("Prizes").Hidden();
     private readonly CanvasGroup _buttonsCanvas = new CanvasGroup { Alpha = 0f }.At(0f, -400f);
@@ -21,7 +21,7 @@ public sealed partial class WinScreen
     public WinScreen()
     {
         _uiStars = new UIWinStarsView(_centerRect);
-        _pairsRoot.Get<Image>()?.Alpha = 0.6f;
+        _pairsRoot.Get<Image>()?.Alpha = 0.85f;
         var (hero, pet) = (new Rig("Hero"), new Rig("Pet"));
         hero.Play(0, "Happy", loop: true);
         pet.Play(0, "pet_hello", loop: true);
@@ -46,11 +46,11 @@ public sealed partial class WinScreen
         Object.Hidden().With(Scenery(Dusk), confetti.Anchored(Anchor.Top), heroes).With([.. _fireworks]).With(
             _centerRect,
             ribbon,
-            _levelName.At(0f, 712f),
-            _uiStars.At(0f, 530f),
+            Kit.Row(_levelName).On(Surface.Plate).Padded(new Margins(40f, 10f, 40f, 18f)).At(0f, 722f),
+            _uiStars.At(0f, 510f),
             Kit.Box(0f, 0f, _chests).At(0f, -100f),
             _pairsRoot.Sized(Theme.ContentWidth, 0f).At(0f, -480f),
-            _buttonsCanvas.With(Buttons(leave: ButtonColor.Green, retry: ButtonColor.Violet).At(0f, -830f)));
+            _buttonsCanvas.With(Buttons("Popups/continue", leave: ButtonColor.Green, retry: ButtonColor.Violet).At(0f, -830f)));
 
         var show = ScreenClips.FadeIn()
             .OffsetY(ribbon, (0f, 260f), (ScreenClips.ShowSeconds, 0f, Ease.OutBack))

@@ -9,6 +9,7 @@ public sealed partial class GameLevelHUD
     private const float MenuRow = 108f;
     private const float MenuIcon = 80f;
     private const int HelpRow = 3;
+    private const float HelpScale = 0.86f;
 
     private readonly StatViewNumbersFilledFill _health = new StatViewNumbersFilledFill().Named("Health");
     private readonly StatViewNumbersFilled _memory = new StatViewNumbersFilled("Icons/Memory").Named("Memory");
@@ -16,7 +17,7 @@ public sealed partial class GameLevelHUD
     private readonly SceneObject _progressIcon = Kit.Icon("Icons/Spirit", 80f);
     private readonly Label _progressLabel = Kit.Text("", Theme.Body + 2f).Named("Judged").AtMost(140f);
     private readonly Slider _progressSlider = Kit.Bar(Theme.Cyan, 136f, 26f).Named("SpiritsLeft");
-    private readonly Slider _progressBoss = Kit.Bar(Theme.Purple, 480f, 38f).Named("BossLife");
+    private readonly Slider _progressBoss = Kit.Bar(Theme.Purple, 480f, 32f).Named("BossLife");
     private readonly SceneObject _progressBarBoss = new("BossBar");
     private readonly UIKestieSkill _kestieSkill = new UIKestieSkill().Named("Skill");
     private readonly SceneObject _tutorialRoot = new("HelpPanels");
@@ -43,10 +44,13 @@ public sealed partial class GameLevelHUD
             _progressIcon.At(242f, 3f),
             _progressLabel.At(350f, 18f),
             _progressSlider.At(350f, -22f));
-        _progressBarBoss.Anchored(Anchor.Top, 0f, -172f).Hidden().With(_progressBoss, Kit.Icon("Icons/Boss", 64f).At(-258f, -6f));
+        _progressBarBoss.Anchored(Anchor.Top, 0f, -156f).Hidden().With(_progressBoss, Kit.Icon("Icons/Boss", 64f).At(-262f, -14f));
+
+        // The help panels drop out from under the bar, so that the hero's health stays in sight.
+        var help = new Mask().Stretched(top: Edge + MenuCloseHeight).With(_tutorialRoot.Anchored(Anchor.Top).Scaled(HelpScale));
         Object.Named("HUD").Stretched().With(
             bar.Anchored(Anchor.TopLeft, Edge, -Edge), _progressBarBoss, _kestieSkill.Anchored(Anchor.TopLeft, Edge, -168f),
-            _chain, _pickle, _menuBody, _tutorialRoot.Stretched());
+            _chain, _pickle, _menuBody, help);
     }
 
     private static float RowY(int row) => -MenuCloseHeight / 2f + 3f - row * (MenuRow + 2f);

@@ -6,6 +6,7 @@ public sealed partial class GameLevelHUD : Component
     private const float ProgressSeconds = 0.5f;
     private const float BossHitSeconds = 0.25f;
     private const float BossFillSeconds = 1.5f;
+    private const float BossLeaveSeconds = 0.6f;
 
     /// <summary>The level that carries this story part opens the pet's help by itself.</summary>
     private const int PetHelpStoryPart = 5;
@@ -25,6 +26,7 @@ public sealed partial class GameLevelHUD : Component
             boss.OnLifeChangePercent += share => MoveBossBar(share, BossHitSeconds);
             boss.OnBossActionFinish += () => ShowProgress(board.KilledEnemies, board.EnemiesCount);
             boss.OnBossActivated += ShowBossBar;
+            boss.OnBossDie += HideBossBar;
         }
 
         if (hero == EHero.Wenloke)
@@ -48,6 +50,9 @@ public sealed partial class GameLevelHUD : Component
         _progressBarBoss.SetActive(true);
         MoveBossBar(1f, BossFillSeconds);
     }
+
+    private void HideBossBar() =>
+        _progressBarBoss.TweenScale(0f, BossLeaveSeconds).Eased(Ease.InBack).Then(() => _progressBarBoss.SetActive(false));
 
     private void MoveBossBar(float share, float seconds)
     {

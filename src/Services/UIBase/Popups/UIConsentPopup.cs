@@ -1,3 +1,5 @@
+using CORE;
+
 namespace Velmora.UIBase;
 
 /// <summary>A question at start-up. Its one parameter is the action that goes on once it has closed, accepted or not.</summary>
@@ -8,10 +10,17 @@ public abstract class UIConsentPopup : UIBaseScreen
         if (parameters is [Action next, ..])
             OnHide += next;
 
+        SoundManager.SoundManager.PlaySound(Sounds.UIBase.ui_popup_show_normal);
         base.PrepareToShow(parameters);
     }
 
-    public void UIAccept() => UIHide(OnAccepted, destroy: true);
+    public void UIAccept()
+    {
+        PlayClick();
+        UIHide(OnAccepted, destroy: true);
+    }
+
+    protected static void PlayClick() => SoundManager.SoundManager.PlaySound(Sounds.UIBase.ui_click);
 
     protected virtual void OnAccepted()
     {
