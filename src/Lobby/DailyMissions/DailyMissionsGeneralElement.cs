@@ -20,7 +20,7 @@ public sealed class DailyMissionsGeneralElement : Component
     public DailyMissionsGeneralElement(Action onClick)
     {
         _requirementsSlider = Kit.MeterBar(Theme.Gold);
-        ResourcesCanvas = new CanvasGroup().With(_rewardIcon.At(-26f, 0f), _rewardAmount.At(56f, -20f));
+        ResourcesCanvas = new CanvasGroup().With(_rewardIcon.At(-16f, 0f), _rewardAmount.At(62f, -20f));
         _completeAnimation = ResourcesCanvas.Object.Attach(new ClipPlayer(
             new Clip("Throb", ThrobSeconds, loop: true).Scale("", (0f, 1f), (ThrobSeconds / 2f, 1.14f))));
 

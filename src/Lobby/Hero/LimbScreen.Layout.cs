@@ -105,11 +105,11 @@ public sealed partial class LimbScreen
     private SceneObject SkillCard() => Kit.Background(Surface.Card).Sized(InnerWidth, 184f).With(
         _skillView.Stretched().With(
             Kit.Icon("Icons/Shield", 128f).Anchored(Anchor.Left, 24f, 4f),
-            _skillNameLabel.Anchored(Anchor.Left, 168f, 38f),
-            Kit.Icon("Icons/Heart", 56f).Anchored(Anchor.Left, 168f, -34f),
-            _skillLife.Anchored(Anchor.Left, 234f, -34f),
-            Kit.Icon("Icons/Clock", 56f).Anchored(Anchor.Left, 380f, -34f),
-            _skillTime.Anchored(Anchor.Left, 446f, -34f)),
+            _skillNameLabel.Anchored(Anchor.Left, 168f, 36f),
+            Kit.Icon("Icons/Heart", 56f).Anchored(Anchor.Left, 168f, -42f),
+            _skillLife.Anchored(Anchor.Left, 234f, -42f),
+            Kit.Icon("Icons/Clock", 56f).Anchored(Anchor.Left, 380f, -42f),
+            _skillTime.Anchored(Anchor.Left, 446f, -42f)),
         Info("SkillInfo", UISkillInfoClick, _skillToolTip).Anchored(Anchor.Right, -22f, 4f));
 
     /// <summary>Kestie on the backdrop's stump, with Pickle beside him.</summary>
@@ -124,7 +124,7 @@ public sealed partial class LimbScreen
             _rig.Scaled(3f).At(-10f, 386f),
             new Rig("Pet").Scaled(1.9f).At(-280f, 290f),
             OnPlate(_bubbleNameStarsView).At(0f, 730f),
-            newHero.At(390f, 520f));
+            newHero.At(372f, 520f));
     }
 
     private void Celebrate()

@@ -7,9 +7,9 @@ namespace Game.Tests.Views;
 public class SharedViewTests
 {
     [Theory]
-    [InlineData(0.125f, false, false, "Story part|3|12%|or|4-8")]
-    [InlineData(0.155f, false, false, "Story part|3|16%|or|4-8")]
-    [InlineData(0.5f, true, false, "Story part|4-8")]
+    [InlineData(0.125f, false, false, "Story piece|3|12%|or|4-8")]
+    [InlineData(0.155f, false, false, "Story piece|3|16%|or|4-8")]
+    [InlineData(0.5f, true, false, "Story piece|4-8")]
     [InlineData(0.5f, true, true, "")]
     [InlineData(0f, false, true, "")]
     public void The_story_part_chest_tells_what_is_left_in_it(float chance, bool received, bool gemsPaid, string expected) =>

@@ -9,7 +9,8 @@ public sealed partial class GameLevelHUD
     private const float MenuRow = 108f;
     private const float MenuIcon = 80f;
     private const int HelpRow = 3;
-    private const float HelpScale = 0.86f;
+    private const float HelpScale = 0.88f;
+    private const float HelpX = -70f;
 
     private readonly StatViewNumbersFilledFill _health = new StatViewNumbersFilledFill().Named("Health");
     private readonly StatViewNumbersFilled _memory = new StatViewNumbersFilled("Icons/Memory").Named("Memory");
@@ -47,7 +48,8 @@ public sealed partial class GameLevelHUD
         _progressBarBoss.Anchored(Anchor.Top, 0f, -156f).Hidden().With(_progressBoss, Kit.Icon("Icons/Boss", 64f).At(-262f, -14f));
 
         // The help panels drop out from under the bar, so that the hero's health stays in sight.
-        var help = new Mask().Stretched(top: Edge + MenuCloseHeight).With(_tutorialRoot.Anchored(Anchor.Top).Scaled(HelpScale));
+        var help = new Mask().Stretched(top: Edge + MenuCloseHeight)
+            .With(_tutorialRoot.Anchored(Anchor.Top, HelpX).Scaled(HelpScale));
         Object.Named("HUD").Stretched().With(
             bar.Anchored(Anchor.TopLeft, Edge, -Edge), _progressBarBoss, _kestieSkill.Anchored(Anchor.TopLeft, Edge, -168f),
             _chain, _pickle, _menuBody, help);
