@@ -85,7 +85,6 @@ public sealed class BossTests
         level[6, 7].Open(ETileOpenType.Normal);
         game.WaitUntil(() => level.Logic.IsComplete, limit: 2f);
         level.Aim(Movements.Up);
-        game.Release();
         game.Wait(0.5f);
 
         Assert.False(game.Shows<GameLevelObjectProjectile>());
