@@ -46,6 +46,6 @@ public sealed partial class BottomPanel
         if (CheckNewStoryNotify() && isInSight)
             LobbyHint.Once(ETutorialGrid.IsNewStory, _storiesBtn, HintRotation);
         if (CheckLimboNotify() && isInSight)
-            LobbyHint.Once(ETutorialGrid.IsLimboScreen, _limboBtn, HintRotation);
+            LobbyHint.Once(ETutorialGrid.IsLimboScreen, _limboBtn, EdgeHintRotation);
     }
 }

@@ -6,6 +6,9 @@ public sealed partial class BottomPanel : UIBaseScreenGridwalker
     private const float StartY = -1944f;
     private const float HintRotation = -135f;
 
+    /// <summary>For the leftmost button, where the usual turn would put the hand off the screen.</summary>
+    private const float EdgeHintRotation = 135f;
+
     private readonly ServiceResources _serviceResources = ServiceLocator.Get<ServiceResources>();
     private readonly ServiceStories _serviceStories = ServiceLocator.Get<ServiceStories>();
     private readonly ServiceEnergy _serviceEnergy = ServiceLocator.Get<ServiceEnergy>();

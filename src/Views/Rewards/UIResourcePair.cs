@@ -47,11 +47,12 @@ public sealed class UIResourcePair : UIBaseScreen
         return pair;
     }
 
-    /// <param name="path">The icon's sprite. A story part is no resource: it comes as "None" and shows a puzzle piece.</param>
+    /// <param name="path">The icon's sprite. A story part is no resource: it comes as "None" and shows a numbered piece.</param>
     public void SetValue(string path, object? amount)
     {
-        CoreUtilits.SetValueText(_label, amount);
-        CoreUtilits.SetResourceIcon(_image, path == nameof(EResourceType.None) ? "Icons/Puzzle" : path);
+        var isStoryPart = path == nameof(EResourceType.None);
+        CoreUtilits.SetValueText(_label, isStoryPart ? $"#{amount}" : amount);
+        CoreUtilits.SetResourceIcon(_image, isStoryPart ? "Icons/Puzzle" : path);
     }
 
     /// <summary>Pops out at a world position and flies to its place.</summary>

@@ -53,7 +53,7 @@ public sealed class WinScreenTests
         Assert.Equal(
             Enumerable.Repeat(true, chests), screen.Object.GetAllInChildren<UIRewardChestView>().Select(chest => chest.IsOpen));
         Assert.Equal(
-            [.. prizes.Select(prize => $"{prize.Key} {prize.Value}"), $"Icons/Puzzle {Handover.SelectedLevel.StoryPart!.StoryPartID}"],
+            [.. prizes.Select(prize => $"{prize.Key} {prize.Value}"), $"Icons/Puzzle #{Handover.SelectedLevel.StoryPart!.StoryPartID}"],
             screen.Object.GetAllInChildren<UIResourcePair>().Where(pair => pair.RectRoot.LocalScale == Vector2.One).Select(Describe));
         Assert.Contains("LoadInterstitial", game.Ads.Calls);
     });

@@ -8,6 +8,15 @@ namespace Gridwalker.Playtest;
 /// <summary>The title, and the lobby's screens that show a story.</summary>
 public sealed class LobbyTour : Tour
 {
+    public void HeroHint(GameDriver game)
+    {
+        game.SkipTutorial();
+        game.WinLevels(1, stars: 3);
+        ServiceLocator.Get<ServiceTutorial>().SetComplete(ETutorialGrid.IsLobbyScreen);
+        game.EnterLobby();
+        Shoot(nameof(BottomPanel), after: 0.2f);
+    }
+
     public void Meadow(GameDriver game)
     {
         game.SkipTutorial();
