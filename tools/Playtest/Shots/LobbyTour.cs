@@ -2,6 +2,7 @@ using DezeZudirov;
 using DezeZudirov.UIScripts;
 using Gridwalker.Harness;
 using Velmora.Services;
+using Velmora.Tutorial;
 
 namespace Gridwalker.Playtest;
 
