@@ -12,7 +12,8 @@ public sealed class GeneratorTests
     public void Every_shipped_level_is_playable_for_every_seed() => Headless.Run(Boot.Initialize, _ =>
     {
         ServiceLocator.Register(new DataContextService());
-        var levels = new[] { EStory.HowToStory, EStory.MistyForest }.SelectMany(story => ServiceLocator.Get<ServiceStories>().GetStory(story).Levels).ToList();
+        var levels = new[] { EStory.HowToStory, EStory.MistyForest }
+            .SelectMany(story => ServiceLocator.Get<ServiceStories>().GetStory(story).Levels).ToList();
         Assert.Equal(86, levels.Count);
         foreach (var level in levels)
         {
@@ -26,7 +27,8 @@ public sealed class GeneratorTests
     [InlineData(7, 9, 8, 14, 3)]
     [InlineData(8, 12, 14, 24, 5)]
     [InlineData(3, 5, 2, 3, 1)]
-    public void A_crowded_board_is_playable_for_every_seed(int width, int height, int obstacles, int spirits, int furies) => Isolated.Run(() =>
+    public void A_crowded_board_is_playable_for_every_seed(int width, int height, int obstacles, int spirits, int furies) =>
+        Isolated.Run(() =>
     {
         for (var seed = 0; seed < 1500; seed++)
             AssertPlayable(Shape(width, height, obstacles, spirits, furies), seed);
@@ -38,7 +40,8 @@ public sealed class GeneratorTests
     [InlineData(7, 7)]
     public void Counts_that_cannot_fit_are_an_error(int obstacles, int spirits) => Isolated.Run(() =>
     {
-        var error = Assert.Throws<InvalidOperationException>(() => new GameLevelGenerator().GenerateRandomLevel(Shape(4, 4, obstacles, spirits, 1), 1f));
+        var error = Assert.Throws<InvalidOperationException>(
+            () => new GameLevelGenerator().GenerateRandomLevel(Shape(4, 4, obstacles, spirits, 1), 1f));
         Assert.Contains("4 by 4", error.Message);
     });
 
@@ -49,7 +52,8 @@ public sealed class GeneratorTests
     [InlineData(7, 15, 4)]
     [InlineData(12, 12, 4)]
     public void Angels_follow_the_size_of_the_board(int width, int height, int angels) => Isolated.Run(() =>
-        Assert.Equal(angels, Count(new GameLevelGenerator().GenerateRandomLevel(Shape(width, height, 0, 1, 0), 1f), ETileTag.IsAngel)));
+        Assert.Equal(angels,
+            Count(new GameLevelGenerator().GenerateRandomLevel(Shape(width, height, 0, 1, 0), 1f), ETileTag.IsAngel)));
 
     [Fact]
     public void A_walled_in_spirit_keeps_its_place_and_gets_a_corridor() => Isolated.Run(() =>
@@ -93,10 +97,12 @@ public sealed class GeneratorTests
         var board = new GameLevelGenerator().GenerateRandomLevel(shape, 1f);
         Assert.Equal(
             (shape.ObstaclesCount, shape.Enemies[EGhostType.Mormo], shape.Enemies.GetValueOrDefault(EGhostType.Fury), 1),
-            (Count(board, ETileTag.IsObstacle), Count(board, ETileTag.IsMormo), Count(board, ETileTag.IsFury), Count(board, ETileTag.IsPlayer)));
+            (Count(board, ETileTag.IsObstacle), Count(board, ETileTag.IsMormo),
+                Count(board, ETileTag.IsFury), Count(board, ETileTag.IsPlayer)));
 
         GeneratorCellModel[] keptClear =
-            [.. Beside(board, board.Grid[board.StartCoordinates]), board.Grid[shape.Width / 2, 0], board.Grid[(shape.Width - 1) / 2, 0]];
+            [.. Beside(board, board.Grid[board.StartCoordinates]), board.Grid[shape.Width / 2, 0],
+                board.Grid[(shape.Width - 1) / 2, 0]];
         Assert.All(keptClear, cell => Assert.Equal([ETileTag.Close], cell.CellTags.Where(tag => tag != ETileTag.IsPlayer)));
         AssertConnected(board, $"{shape.Width}x{shape.Height}, seed {seed}");
     }

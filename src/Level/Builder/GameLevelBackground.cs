@@ -15,7 +15,8 @@ public sealed class GameLevelBackground : Component
     {
         _groundShare = groundShare;
         _spriteRenderer = Object.Add(new SpriteRenderer($"{folder}/Backdrop") { SortingOrder = DrawOrder.Backdrop });
-        _pattern = Object.Add(new SpriteRenderer($"{folder}/Pattern") { SortingOrder = DrawOrder.Backdrop + 1, Material = new Material() });
+        _pattern = Object.Add(
+            new SpriteRenderer($"{folder}/Pattern") { SortingOrder = DrawOrder.Backdrop + 1, Material = new Material() });
         SetLocalScale(_spriteRenderer.LocalBounds.Width, _spriteRenderer.LocalBounds.Height);
     }
 

@@ -23,7 +23,8 @@ public partial class GameLevelBuilder
         _scenery = scenery;
         LevelBackground = Object.Add(new GameLevelBackground(scenery.Folder, GroundShare));
         FieldMR = Object.Add(new SpriteRenderer($"{scenery.Folder}/Field") { SortingOrder = DrawOrder.Ground - 1 });
-        FieldSizeMR = FieldMR.Object.Add(new SpriteRenderer($"{scenery.Folder}/Checker") { SortingOrder = DrawOrder.Ground, Material = new Material() });
+        FieldSizeMR = FieldMR.Object.Add(
+            new SpriteRenderer($"{scenery.Folder}/Checker") { SortingOrder = DrawOrder.Ground, Material = new Material() });
         LevelBackground.LeaveOutUnder(FieldSizeMR);
         _envRoot = Object.Add(new SceneObject("Environment"));
         _objectsRoot = Object.Add(new SceneObject("Objects"));
@@ -81,12 +82,14 @@ public partial class GameLevelBuilder
 
         if (UseNewEnv)
         {
-            new GameLevelEnvironmentBuilder(LevelBackground.BackgroundBounds, FieldSizeMR.Bounds, _areasForEnvironment, _scenery.EnvironmentTemplates)
+            new GameLevelEnvironmentBuilder(
+                LevelBackground.BackgroundBounds, FieldSizeMR.Bounds, _areasForEnvironment, _scenery.EnvironmentTemplates)
                 .BuildEnvironment();
             return;
         }
 
-        var bands = new EnvironmentBands(_scenery, FieldSizeMR.Bounds, LevelBackground.BackgroundBounds, CellSize.X, _areasForEnvironment);
+        var bands = new EnvironmentBands(
+            _scenery, FieldSizeMR.Bounds, LevelBackground.BackgroundBounds, CellSize.X, _areasForEnvironment);
         foreach (var (piece, foot) in bands.Fill().Where(slot => slot.Foot.Y < LevelBackground.Horizon))
             SpawnEnv(piece, foot);
     }

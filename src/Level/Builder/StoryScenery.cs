@@ -10,7 +10,8 @@ public sealed record StoryScenery(EStory Story, string[] Plants, string[] Things
         EStory.HowToStory, ["Tree1", "Tree2", "Bush", "Bush", "Flowers", "Flowers"], ["Mushrooms", "Stones", "Fence", "LanternPost"]);
 
     public static readonly StoryScenery Forest = new(
-        EStory.MistyForest, ["Tree1", "Tree1", "Tree2", "Bush", "Fern", "Fern", "Flowers"], ["Mushrooms", "Mushrooms", "Stones", "LanternPost"]);
+        EStory.MistyForest, ["Tree1", "Tree1", "Tree2", "Bush", "Fern", "Fern", "Flowers"],
+        ["Mushrooms", "Mushrooms", "Stones", "LanternPost"]);
 
     public string Folder => $"GameLevel/{Story}";
 

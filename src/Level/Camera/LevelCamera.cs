@@ -22,7 +22,8 @@ public sealed class LevelCamera : Component
     private static LevelCamera Instance => _instance ?? throw new InvalidOperationException("No scene has a level camera.");
 
     /// <summary>Zooms so that an area of that size just fits on the screen.</summary>
-    public static void Scale(Vector2 size) => CurrentCamera.OrthographicSize = MathF.Max(size.Y, size.X * Screen.Height / Screen.Width) / 2f;
+    public static void Scale(Vector2 size) =>
+        CurrentCamera.OrthographicSize = MathF.Max(size.Y, size.X * Screen.Height / Screen.Width) / 2f;
 
     public static void Shake() => Instance._shaker.Begin();
 

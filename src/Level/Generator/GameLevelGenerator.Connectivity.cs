@@ -14,7 +14,8 @@ public sealed partial class GameLevelGenerator
     /// Chooses the empty cells that a boss's wave covers again, and those that get a spirit without walling anything in.
     /// The new spirits are added to the board as the sequence is read.
     /// </summary>
-    public IEnumerable<(int X, int Y, bool ShouldSpawnMormo)> SpawnBossFogWithMormo(GeneratorLevelModel board, float percentFog, float percentGhost)
+    public IEnumerable<(int X, int Y, bool ShouldSpawnMormo)> SpawnBossFogWithMormo(
+        GeneratorLevelModel board, float percentFog, float percentGhost)
     {
         foreach (var cell in board.Grid)
         {

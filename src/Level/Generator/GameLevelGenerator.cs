@@ -10,7 +10,8 @@ public sealed partial class GameLevelGenerator
     private const int MostAttempts = 100;
 
     /// <exception cref="InvalidOperationException">The level's elements do not fit on its board.</exception>
-    public GeneratorLevelModel GenerateRandomLevel(StoryLevelModel level) => GenerateRandomLevel(level.DifficultModel, level.DifficultValue);
+    public GeneratorLevelModel GenerateRandomLevel(StoryLevelModel level) =>
+        GenerateRandomLevel(level.DifficultModel, level.DifficultValue);
 
     /// <inheritdoc cref="GenerateRandomLevel(StoryLevelModel)"/>
     public GeneratorLevelModel GenerateRandomLevel(BalanceStoryLevelDifficultModel shape, float difficultValue)
@@ -29,7 +30,8 @@ public sealed partial class GameLevelGenerator
         }
 
         throw new InvalidOperationException(
-            $"A board of {shape.Width} by {shape.Height} cannot hold {shape.ObstaclesCount} obstacles and {shape.Enemies.Values.Sum()} enemies.");
+            $"A board of {shape.Width} by {shape.Height} cannot hold {shape.ObstaclesCount} obstacles "
+            + $"and {shape.Enemies.Values.Sum()} enemies.");
     }
 
     /// <summary>The fixed board that the level scene plays when no level has been chosen.</summary>

@@ -14,7 +14,8 @@ public sealed class GeneratorLevelModel
 
     /// <summary>A scratch copy of a board in play.</summary>
     public GeneratorLevelModel(GameBoardData board)
-        : this(board.CellsCount, cell => new GeneratorCellModel { Coordinates = cell, CellTags = [.. board.TilesGrid[cell.X, cell.Y].TileTags] })
+        : this(board.CellsCount, cell =>
+            new GeneratorCellModel { Coordinates = cell, CellTags = [.. board.TilesGrid[cell.X, cell.Y].TileTags] })
     {
         StartCoordinates = board.StartCoordinates;
     }

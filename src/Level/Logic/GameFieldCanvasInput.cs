@@ -1,6 +1,8 @@
 namespace CoreGame;
 
-/// <summary>An unseen surface under the level's interface that turns the pointer into taps, double taps, long presses and drags.</summary>
+/// <summary>
+/// An unseen surface under the level's interface that turns the pointer into taps, double taps, long presses and drags.
+/// </summary>
 public sealed class GameFieldCanvasInput : Component, IPressHandler, IDragHandler
 {
     private readonly GameLevelLogic _logic;

@@ -19,7 +19,8 @@ public sealed class GameLevelBootstrap : SingletonComponent<GameLevelBootstrap>
     private readonly GameLevelHintController _hintController;
     private bool _isDeathPending;
 
-    public GameLevelBootstrap(GameLevelLogic logic, GameLevelHUD levelHud, RevivePopup revive, LoseScreen loseScreen, WinScreen winScreen)
+    public GameLevelBootstrap(
+        GameLevelLogic logic, GameLevelHUD levelHud, RevivePopup revive, LoseScreen loseScreen, WinScreen winScreen)
     {
         _levelLogic = logic;
         (_levelHud, _revive, _loseScreen, _winScreen) = (levelHud, revive, loseScreen, winScreen);

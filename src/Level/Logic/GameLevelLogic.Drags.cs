@@ -53,7 +53,8 @@ public partial class GameLevelLogic
         return drag.Y > 0 ? Movements.Up : Movements.Down;
     }
 
-    private GameLevelTileController? GetDragTile(Vector2Int direction) => Movement.GetTile(Movement.CurrentTile.Coordinates + direction);
+    private GameLevelTileController? GetDragTile(Vector2Int direction) =>
+        Movement.GetTile(Movement.CurrentTile.Coordinates + direction);
 
     private void Swipe(Vector2Int direction)
     {

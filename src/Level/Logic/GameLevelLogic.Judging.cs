@@ -52,7 +52,8 @@ public partial class GameLevelLogic
             return;
 
         var size = GameBoard.TileSize.X;
-        var target = boss.Center + new Vector2(Chance.Range(-BossHitScatter.X, BossHitScatter.X), Chance.Range(-BossHitScatter.Y, BossHitScatter.Y));
+        var target = boss.Center + new Vector2(
+            Chance.Range(-BossHitScatter.X, BossHitScatter.X), Chance.Range(-BossHitScatter.Y, BossHitScatter.Y));
         var effect = Object.Add(LevelEffects.BossHit().Scaled(0f).Rotated(AngleTo(tile.Position, target) - 90f));
         effect.Position = tile.Position;
         effect.TweenScale(size, BossHitGrowTime);

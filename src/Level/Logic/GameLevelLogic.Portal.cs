@@ -81,7 +81,8 @@ public partial class GameLevelLogic
         var flight = PortalFlight.OfSpirit(index);
         yield return flight.FirstWait();
         tile.Fog?.Object.TweenScale(0f, PortalFlight.GrowTime);
-        flight.Fly(Object.Add(LevelEffects.FreedSpirit()), tile.Position, GameBoard.TileSize.X, portal, PlayEveryOtherLeaveSound, arrived);
+        flight.Fly(
+            Object.Add(LevelEffects.FreedSpirit()), tile.Position, GameBoard.TileSize.X, portal, PlayEveryOtherLeaveSound, arrived);
     }
 
     /// <summary>Sends a light to the portal from anywhere in the forest.</summary>

@@ -51,7 +51,9 @@ public partial class GameLevelLogic
     public void OpenTile(GameLevelTileController tile, Action<bool> callback) =>
         Hero.PlayOpenFogAnimation(() => OnlyOpenTileLogic(tile, callback));
 
-    /// <summary>Opens the tile in the way that its content calls for. Always calls back; see <see cref="GameLevelTileController.Open"/>.</summary>
+    /// <summary>
+    /// Opens the tile in the way that its content calls for. Always calls back; see <see cref="GameLevelTileController.Open"/>.
+    /// </summary>
     public void OnlyOpenTileLogic(GameLevelTileController tile, Action<bool> callback)
     {
         if (tile.IsOpen)

@@ -46,7 +46,8 @@ public sealed class Movements
     {
         foreach (var tile in _grid)
         {
-            tile.CircleNeighbors.AddRange(Around(tile, NeighborsCircle.SelectMany(dx => NeighborsCircle.Select(dy => new Vector2Int(dx, dy)))));
+            tile.CircleNeighbors.AddRange(
+                Around(tile, NeighborsCircle.SelectMany(dx => NeighborsCircle.Select(dy => new Vector2Int(dx, dy)))));
             tile.CrossNeighbors.AddRange(Around(tile, Cross));
         }
     }

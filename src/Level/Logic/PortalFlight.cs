@@ -15,7 +15,8 @@ internal readonly record struct PortalFlight(float Stagger, float LongestWait, f
 
     public Wait FirstWait() => Wait.Seconds(Stagger + Chance.Range(ShortestWait, LongestWait));
 
-    public void Fly(SceneObject light, Vector2 from, float size, GameLevelObjectPortal portal, Action? started = null, Action? arrived = null)
+    public void Fly(
+        SceneObject light, Vector2 from, float size, GameLevelObjectPortal portal, Action? started = null, Action? arrived = null)
     {
         var hover = GrowTime + Stagger + Chance.Range(0f, LongestHover);
         light.Scaled(0f).Position = from;

@@ -40,7 +40,8 @@ public sealed class GameLevelObjectPortal : SortingStatic
     }
 
     /// <summary>Stays behind whoever is walking in.</summary>
-    public void PrepareForFinish(SortingDynamic target) => Object.Attach(new SetAlwaysTop { Self = Renderer }).Setup(target, BehindTheHero);
+    public void PrepareForFinish(SortingDynamic target) =>
+        Object.Attach(new SetAlwaysTop { Self = Renderer }).Setup(target, BehindTheHero);
 
     public void OnFinish()
     {

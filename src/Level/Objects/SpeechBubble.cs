@@ -21,8 +21,10 @@ public sealed class SpeechBubble : Component
     {
         _side = side;
         _text = new Label("", TextSize) { Color = Theme.Plum, Outline = 0f, Wrap = true, SortingOrder = DrawOrder.Speech + 2 };
-        _body = new Image("Level/Bubble") { SortingOrder = DrawOrder.Speech }.Sized(width, 0f).With(_text.Stretched(Padding, 0f, Padding, 0f));
-        _tail = new Image("Level/BubbleTail") { SortingOrder = DrawOrder.Speech + 1 }.Rotated(GameLevelLogic.AngleTo(default, side) - 90f);
+        _body = new Image("Level/Bubble") { SortingOrder = DrawOrder.Speech }
+            .Sized(width, 0f).With(_text.Stretched(Padding, 0f, Padding, 0f));
+        _tail = new Image("Level/BubbleTail") { SortingOrder = DrawOrder.Speech + 1 }
+            .Rotated(GameLevelLogic.AngleTo(default, side) - 90f);
         _tail.Object.LocalPosition = side * _tail.Object.Size.Y / 2f;
         _fade = Object.Add(new SceneFadeOut { Speed = FadeTime }.With(_body, _tail).Hidden());
     }

@@ -3,7 +3,8 @@ using Slot = (CoreGame.EnvironmentObject Piece, System.Numerics.Vector2 Foot);
 namespace CoreGame;
 
 /// <summary>Scatters decoration in staggered rows below, above, right and left of the field.</summary>
-internal sealed class EnvironmentBands(StoryScenery scenery, Rect field, Rect background, float cell, IReadOnlyList<EnvironmentArea> keptFree)
+internal sealed class EnvironmentBands(
+    StoryScenery scenery, Rect field, Rect background, float cell, IReadOnlyList<EnvironmentArea> keptFree)
 {
     private readonly RandomProportion<bool>[] _placeOrSkip =
         [RandomProportion.Create(scenery.FillingPercentage, true), RandomProportion.Create(1f - scenery.FillingPercentage, false)];
@@ -51,7 +52,8 @@ internal sealed class EnvironmentBands(StoryScenery scenery, Rect field, Rect ba
             foreach (var (column, x) in Steps(inner, outer, side).Index().Where(slot => IsFilled() || slot.Index == 0))
             {
                 var (piece, size) = Pick();
-                var foot = new Vector2(x + side * ((row % 2 == 0 ? Stagger : 0f) + size.X / 2f), line - size.Y - Chance.Range(0.1f, 0.3f));
+                var foot = new Vector2(
+                    x + side * ((row % 2 == 0 ? Stagger : 0f) + size.X / 2f), line - size.Y - Chance.Range(0.1f, 0.3f));
                 if (column == 0 || row == 0 || background.Contains(foot))
                     yield return (piece, foot);
             }
@@ -60,7 +62,8 @@ internal sealed class EnvironmentBands(StoryScenery scenery, Rect field, Rect ba
 
     private IEnumerable<float> Steps(float from, float to, int direction)
     {
-        for (var at = from; (to - at) * direction >= 0f; at += direction * cell * Chance.Range(scenery.EnvRectSize.X, scenery.EnvRectSize.Y))
+        for (var at = from; (to - at) * direction >= 0f;
+            at += direction * cell * Chance.Range(scenery.EnvRectSize.X, scenery.EnvRectSize.Y))
             yield return at;
     }
 

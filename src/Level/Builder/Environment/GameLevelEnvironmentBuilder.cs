@@ -1,6 +1,8 @@
 namespace CoreGame;
 
-/// <summary>Plans decoration by area: cuts the free background into rectangles and lists enough pieces to cover each. Places nothing.</summary>
+/// <summary>
+/// Plans decoration by area: cuts the free background into rectangles and lists enough pieces to cover each. Places nothing.
+/// </summary>
 public sealed class GameLevelEnvironmentBuilder(
     Rect background, Rect field, IReadOnlyList<EnvironmentArea> excludeAreas, IReadOnlyList<Template<EnvironmentObject>> templates)
 {

@@ -44,7 +44,8 @@ public sealed partial class BossMistyForest
     private static IEnumerable<(int Row, Action Place)> ChooseFogs()
     {
         var scratch = new GeneratorLevelModel(Board) { StartCoordinates = Logic.Movement.CurrentTile.Coordinates };
-        foreach (var (x, y, withSpirit) in new GameLevelGenerator().SpawnBossFogWithMormo(scratch, ByChapter(0.4f, 0.7f), ByChapter(0.1f, 0.3f)))
+        var fogs = new GameLevelGenerator().SpawnBossFogWithMormo(scratch, ByChapter(0.4f, 0.7f), ByChapter(0.1f, 0.3f));
+        foreach (var (x, y, withSpirit) in fogs)
             yield return (y, () => PlaceFog(Board.TilesGrid[x, y], withSpirit));
     }
 
@@ -86,7 +87,8 @@ public sealed partial class BossMistyForest
     }
 
     /// <summary>He winds up, and then the wave rolls down the board row by row.</summary>
-    private void RunWave(string effect, bool blocksInput, float rowDelay, Func<IEnumerable<(int Row, Action Place)>> choose, Action ended)
+    private void RunWave(
+        string effect, bool blocksInput, float rowDelay, Func<IEnumerable<(int Row, Action Place)>> choose, Action ended)
     {
         Logic.PauseLogicControllers(blocksInput);
         _animator.SetTrigger("Action");

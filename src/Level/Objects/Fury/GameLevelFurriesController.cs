@@ -12,7 +12,9 @@ public sealed class GameLevelFurriesController : SingletonComponentCreatable<Gam
 
     public bool IsPause { get; private set; }
 
-    /// <summary>Out of the nearest fog in the hero's row or column that has a clear run at him; none if there is no such fog.</summary>
+    /// <summary>
+    /// Out of the nearest fog in the hero's row or column that has a clear run at him; none if there is no such fog.
+    /// </summary>
     public static CFuryResult? GetDirectionForFury(Movements grid)
     {
         var horizontal = Launches(grid, Movements.Left, Movements.Right);

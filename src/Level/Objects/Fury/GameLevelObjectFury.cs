@@ -115,7 +115,8 @@ public sealed class GameLevelObjectFury : SortingDynamic, IObjectsActivateAfterN
         var step = StartSpeedCoeficient - CurveCalculation * speed;
         _bodyAnimator.SetFloat("Speed", (2f - step / StartSpeedCoeficient) * 0.6f);
         _soundsFury.Play(Sounds.Fury.fury_fly);
-        _tween = Object.TweenPath(positions, step * positions.Length, waypoint => Pass(positions, waypoint)).Eased(Ease.Linear).Then(StopFurry);
+        _tween = Object.TweenPath(positions, step * positions.Length, waypoint => Pass(positions, waypoint))
+            .Eased(Ease.Linear).Then(StopFurry);
     }
 
     private void Pass(Vector2[] positions, int waypoint)
@@ -129,7 +130,8 @@ public sealed class GameLevelObjectFury : SortingDynamic, IObjectsActivateAfterN
         SpawnTile();
     }
 
-    private void SpawnTile() => Leave(LevelEffects.Passing("FuryTrail", DrawOrder.FuryTrail).Rotated(_bodyAnimator.Object.Rotation), Object.Position);
+    private void SpawnTile() =>
+        Leave(LevelEffects.Passing("FuryTrail", DrawOrder.FuryTrail).Rotated(_bodyAnimator.Object.Rotation), Object.Position);
 
     private void OnTouch(Collider other)
     {
@@ -158,5 +160,6 @@ public sealed class GameLevelObjectFury : SortingDynamic, IObjectsActivateAfterN
         _bodyAnimator.SetTrigger(trigger);
     }
 
-    private void Leave(SceneObject effect, Vector2 position) => Object.Scene?.Add(effect.Scaled(Object.WorldScale.X).At(position.X, position.Y));
+    private void Leave(SceneObject effect, Vector2 position) =>
+        Object.Scene?.Add(effect.Scaled(Object.WorldScale.X).At(position.X, position.Y));
 }

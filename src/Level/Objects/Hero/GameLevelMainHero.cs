@@ -37,7 +37,8 @@ public sealed partial class GameLevelMainHero : SortingDynamicBulk
         _textBubble = Object.Add(new SpeechBubble(Vector2.UnitY, width: 560f).At(0f, 0.95f));
 
         // The pivot is turned to face away from the drag, so the arrow lies along its negative x.
-        var arrow = new SpriteRenderer("Level/JudgeArrow") { SortingOrder = DrawOrder.AimArrow }.At(-0.22f, 0f).Scaled(0.8f).Rotated(90f);
+        var arrow = new SpriteRenderer("Level/JudgeArrow") { SortingOrder = DrawOrder.AimArrow }
+            .At(-0.22f, 0f).Scaled(0.8f).Rotated(90f);
         ArrowTransform = Object.Add(new SceneObject("Arrow").With(arrow).Hidden());
         Object.SetActive(false);
     }

@@ -25,7 +25,8 @@ public class SortingStatic : Component
     /// <summary>The builder leaves such an object inactive until its fog opens.</summary>
     public bool IsHideInFog { get; init; }
 
-    public virtual void SetupSorting(int offset) => SetupSortingWithoutCalculate(offset + PermanentOffset + DrawOrder.OfHeight(Object));
+    public virtual void SetupSorting(int offset) =>
+        SetupSortingWithoutCalculate(offset + PermanentOffset + DrawOrder.OfHeight(Object));
 
     public virtual void SetupSortingWithoutCalculate(int order)
     {
