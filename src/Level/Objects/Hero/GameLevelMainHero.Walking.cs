@@ -97,8 +97,8 @@ public sealed partial class GameLevelMainHero
         var from = Object.Position;
         foreach (var point in points)
         {
-            _steps.Add(
-                Spawn(LevelEffects.PathMark("Level/PathStep").Rotated(GameLevelLogic.AngleTo(from, point) - 90f), (from + point) / 2f));
+            var mark = LevelEffects.PathMark("Level/PathStep").Rotated(GameLevelLogic.AngleTo(from, point) - 90f);
+            _steps.Add(Spawn(mark, (from + point) / 2f));
             from = point;
         }
 
