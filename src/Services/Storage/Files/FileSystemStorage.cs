@@ -28,7 +28,7 @@ public class FileSystemStorage<T> : IStorage<T>
             try
             {
                 if (!FileHelper.DirectoryExists(value))
-                    FileHelper.CreateDirectory(value);
+                    Files.CreateFolder(value);
             }
             catch (Exception error) when (IsFileError(error))
             {
@@ -39,7 +39,7 @@ public class FileSystemStorage<T> : IStorage<T>
 
     public string DamagedFolder => Path.TrimEndingDirectorySeparator(_folderPath) + "Damaged";
 
-    internal SaveFiles Files { get; init; } = SaveFiles.Disk;
+    internal SaveFiles Files { get; init; } = Saves.Files;
 
     public DateTime GetModifiedUtcDate(string key) => FileHelper.GetLastFileWriteTimeUtc(PathOf(key));
 
@@ -145,7 +145,7 @@ public class FileSystemStorage<T> : IStorage<T>
 
     private void KeepDamaged(string key, string reason)
     {
-        FileHelper.CreateDirectory(DamagedFolder);
+        Files.CreateFolder(DamagedFolder);
         var copy = FileHelper.CombinePath(DamagedFolder, key);
         for (var number = 2; FileHelper.FileExists(copy); number++)
             copy = FileHelper.CombinePath(DamagedFolder, $"{key}.{number}");

@@ -1,7 +1,11 @@
 namespace Velmora.Services.Storage;
 
-/// <summary>The file operations that a load or a save is made of, one by one, so that each can be made to fail.</summary>
-internal class SaveFiles
+/// <summary>
+/// The file operations that a load or a save is made of, one by one, so that each can be counted, made to fail or
+/// interrupted. Every step that changes the save folder (a draft, the journal, a rename, a deletion, the folder of damaged
+/// files) goes through one of these methods. A host replaces them with <see cref="Saves.Files"/>.
+/// </summary>
+public class SaveFiles
 {
     public static SaveFiles Disk { get; } = new();
 
@@ -20,4 +24,6 @@ internal class SaveFiles
     public virtual void Rename(string from, string to, bool overwrite) => File.Move(from, to, overwrite);
 
     public virtual void Delete(string path) => FileHelper.DeleteFile(path);
+
+    public virtual void CreateFolder(string path) => FileHelper.CreateDirectory(path);
 }
