@@ -14,6 +14,9 @@ public sealed class GameFieldCanvasInput : Component, IPressHandler, IDragHandle
     private bool _startDrag;
     private bool _longActive;
 
+    /// <summary>The tap's wait ran out while the finger was down, so letting go is the tap.</summary>
+    private bool _tapOnRelease;
+
     public GameFieldCanvasInput(GameLevelLogic logic)
     {
         _logic = logic;
@@ -28,12 +31,14 @@ public sealed class GameFieldCanvasInput : Component, IPressHandler, IDragHandle
 
     public float LongTapTime { get; set; } = 0.5f;
 
-    /// <summary>A second press within this time is a double tap; a single tap is reported only after it.</summary>
+    /// <summary>
+    /// A second press within this time is a double tap; a single tap is reported only after it, or at its release when it is held longer.
+    /// </summary>
     public float TimeBetweenTaps { get; set; } = 0.25f;
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        _isUp = _startDrag = false;
+        _isUp = _startDrag = _tapOnRelease = false;
         StartPosition = pointer.Position;
         DoubleTapRegister();
         InvokeAfter(LongTapTime, LongTap);
@@ -53,8 +58,10 @@ public sealed class GameFieldCanvasInput : Component, IPressHandler, IDragHandle
             _logic.EndDrag(StartPosition, wasCutShort ? StartPosition : pointer.Position);
         else if (_longActive)
             _logic.LongTap(false);
+        else if (_tapOnRelease && !pointer.IsCancelled)
+            _logic.OnGameFieldClick(StartPosition);
 
-        _startDrag = _longActive = false;
+        _startDrag = _longActive = _tapOnRelease = false;
     }
 
     public void OnDrag(PointerEvent pointer)
@@ -64,6 +71,7 @@ public sealed class GameFieldCanvasInput : Component, IPressHandler, IDragHandle
             return;
 
         _startDrag = true;
+        _tapOnRelease = false;
         CancelInvoke(LongTap);
         ForgetTap();
         _logic.StartDrag();
@@ -101,10 +109,13 @@ public sealed class GameFieldCanvasInput : Component, IPressHandler, IDragHandle
         _registerWaitingForDoubleTap = false;
         if (_isUp)
             _logic.OnGameFieldClick(StartPosition);
+        else
+            _tapOnRelease = true;
     }
 
     private void LongTap()
     {
+        _tapOnRelease = false;
         _logic.LongTap(true);
         _longActive = true;
     }

@@ -83,16 +83,23 @@ public sealed class WalkingTests
         Assert.Equal([(0, 1f, 0), (0, 0.67f, 0), (0, 0.33f, 1), (null, 0.33f, 1)], seen);
     });
 
-    [Fact]
-    public void A_press_too_long_for_a_tap_and_too_short_for_the_spell_does_nothing() => WholeGame.Run(game =>
+    // Whatever is let go before the spell rises is a tap, heard no sooner than the release.
+    [Theory]
+    [InlineData(0.1f, 1)]
+    [InlineData(0.3f, 1)]
+    [InlineData(0.45f, 1)]
+    [InlineData(0.6f, 0)]
+    public void A_press_let_go_before_the_spell_rises_is_a_tap(float held, int steps) => WholeGame.Run(game =>
     {
         var level = LevelPlay.Start(game, Corridor);
 
-        game.Hold(level.PointOf(1, 0), 0.35f);
+        game.Press(level.PointOf(1, 0));
+        game.Wait(held);
+        Assert.Equal(0, level.Logic.Steps);
+        game.Release();
         level.Settle();
 
-        Assert.Equal(0, level.Logic.Steps);
-        Assert.False(game.Shows<GameLevelObjectProjectile>());
+        Assert.Equal((steps, new Vector2Int(steps, 0)), (level.Logic.Steps, level.HeroCell));
     });
 
     [Fact]
