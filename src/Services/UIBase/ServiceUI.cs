@@ -24,6 +24,10 @@ public sealed class ServiceUI : Component, ICoreService
     /// <summary>The layer above every screen. It outlives scenes: whoever puts something here takes it away again.</summary>
     public SceneObject UIsOverCover { get; }
 
+    /// <summary>A screen or popup of this service is on the screen, so the back key is its to take.</summary>
+    public static bool IsShowingAny =>
+        ServiceLocator.Has<ServiceUI>() && ServiceLocator.Get<ServiceUI>()._baseScreens.Exists(static screen => screen.IsAlive() && screen.Object.IsActive);
+
     /// <summary>Creates the screen from the template named after its class, prepares it and shows it.</summary>
     public static void Show<T>(params object?[] parameters) where T : UIBaseScreen
     {

@@ -26,7 +26,8 @@ public abstract partial class HelpPanel
             ground.Stretched()));
     }
 
-    private void Close()
+    /// <summary>What the close button does.</summary>
+    public void Close()
     {
         SoundManager.PlaySound(Sounds.UIBase.ui_click);
         Hide();

@@ -14,6 +14,9 @@ public abstract partial class HelpPanel : Component
     private Tween? _leave;
     private bool _isOver;
 
+    /// <summary>On the screen and not on its way out.</summary>
+    public bool IsOpen => Object.IsActive && _leave is not { IsActive: true };
+
     /// <summary>Whether a finished run starts again in place of hiding.</summary>
     protected virtual bool Repeats => false;
 

@@ -5,6 +5,7 @@ using DezeZudirov.UIScripts.Base;
 using Gridwalker.Harness;
 using Gridwalker.Playtest;
 using Velmora.Services;
+using Velmora.UIBase;
 
 namespace Game.Tests.LevelScreens;
 
@@ -62,6 +63,37 @@ public sealed class DisplayTests
         game.Tap("Menu/Exit");
         game.Answer(UtilitsLanguage.ExitQuestion, "Cancel");
         game.Tap("Menu/Exit");
+        game.Answer(UtilitsLanguage.ExitQuestion);
+        game.AwaitScene(Scenes.MainMenu);
+    });
+
+    [Fact]
+    public void EscapeClosesWhatTheMenuOpenedAndThenAsksToLeave() => WholeGame.Run(game =>
+    {
+        LevelPlay.Start(game, new LevelSetup { Level = 2, Rows = Endings.OneSpirit });
+        var hud = game.Find<GameLevelHUD>();
+        game.Tap("MenuButton");
+        game.Tap("Menu/Help");
+        game.Tap("PetHelp");
+        game.WaitFor<HelpPanel>();
+        game.Wait(1f);
+
+        game.Escape();
+        game.WaitUntil(() => !game.Shows<HelpPanel>(), limit: 1f);
+        Assert.True(hud.IsMenuOpen);
+        game.Escape();
+        game.Wait(0.5f);
+        Assert.False(hud.IsMenuOpen || game.Shows<UIBasePopup>());
+
+        game.Escape();
+        game.WaitUntil(() => game.Texts.Contains(UtilitsLanguage.ExitQuestion), limit: 2f);
+        var question = game.Find<UIBasePopup>();
+        game.Escape();
+        game.WaitUntil(() => question.IsDestroyed, limit: 2f);
+        game.Wait(0.5f);
+        Assert.False(game.Shows<UIBasePopup>());
+
+        game.Escape();
         game.Answer(UtilitsLanguage.ExitQuestion);
         game.AwaitScene(Scenes.MainMenu);
     });

@@ -1,3 +1,5 @@
+using CORE.Misc.ScenesLoader;
+
 namespace CoreGame;
 
 // The drop-down menu and the help that it opens.
@@ -72,6 +74,25 @@ public sealed partial class GameLevelHUD
         _mus.SetWithoutNotify(!(Settings.IsMusic && Settings.IsSounds));
         _vibro.SetWithoutNotify(!Settings.IsVibration);
     }
+
+    // The back key peels what the menu opened, then asks to leave as the menu's exit does. A popup closes by itself,
+    // and the screens that end the level, or that stop its time, have their own ways on.
+    protected override void OnUpdate()
+    {
+        if (!Input.BackPressed || ServiceUI.IsShowingAny || SceneLoader.InProgress || Time.Scale == 0f
+            || GameLevelLogic.Instance is not { IsDeath: false, IsEnding: false, IsComplete: false })
+            return;
+
+        if (OpenHelp() is { } help)
+            help.Close();
+        else if (IsMenuOpen)
+            UIMenuClick();
+        else
+            UIExitClick();
+    }
+
+    private HelpPanel? OpenHelp() =>
+        _judgeLogic is { IsOpen: true } ? _judgeLogic : _gridwalkerLogic is { IsOpen: true } ? _gridwalkerLogic : null;
 
     private T? MakeHelp<T>(string path) where T : HelpPanel =>
         Templates.Load<T>(path) is { } template ? _tutorialRoot.Add(template()) : null;
