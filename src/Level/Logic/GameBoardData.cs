@@ -77,12 +77,13 @@ public sealed class GameBoardData(GeneratorLevelModel model)
     /// <summary>Closed tiles at the last recount.</summary>
     public int FogCountLost { get; private set; }
 
-    /// <summary>Openings begun in play; the end wave's are not among them.</summary>
+    /// <summary>Openings begun, of every kind, the start tile's and the end wave's among them.</summary>
     public int MistOpenedCount { get; private set; }
 
     public int MistLostCount { get; private set; }
 
     /// <summary>The level was won with no fog left for the end wave to open.</summary>
+    /// <remarks>The unopened count less the dealt-with spirits cannot tell it: the end wave brings that to zero or below.</remarks>
     public bool WasClearedOfFog { get; set; }
 
     public void CalculateFogCount() => FogCount = MistLostCount = CountClosed();

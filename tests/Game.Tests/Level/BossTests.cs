@@ -62,14 +62,14 @@ public sealed class BossTests
     {
         var level = Fight(game, lives: 5, "M.P...", "......", "......", "......");
         level.Tap(1, 0);
-        var openedByPlayer = level.Board.MistOpenedCount;
-
         level.Judge(Movements.Left);
         game.WaitUntil(() => level.Logic.IsComplete);
         game.Wait(1.9f);
 
+        // Each fog but the judged spirit's opened once: none was closed again.
         Assert.All(level.Board.Tiles, tile => Assert.True(tile.IsOpen));
-        Assert.Equal((1, openedByPlayer, false), (level.Board.EnemiesCount, level.Board.MistOpenedCount, level.Board.WasClearedOfFog));
+        Assert.Equal(
+            (1, level.Board.FogCount - 1, false), (level.Board.EnemiesCount, level.Board.MistOpenedCount, level.Board.WasClearedOfFog));
     });
 
     [Fact]

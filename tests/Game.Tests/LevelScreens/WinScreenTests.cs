@@ -59,10 +59,10 @@ public sealed class WinScreenTests
     });
 
     [Theory]
-    [InlineData("O.MO", false, false)]
-    [InlineData("OOMO", false, true)]
-    [InlineData("OOMO", true, true)]
-    public void AWinFeedsTheDailyMissions(string topRow, bool hurt, bool clearsAllFog) => WholeGame.Run(game =>
+    [InlineData("O.MO", false, false, 5)]
+    [InlineData("OOMO", false, true, 4)]
+    [InlineData("OOMO", true, true, 5)]
+    public void AWinFeedsTheDailyMissions(string topRow, bool hurt, bool clearsAllFog, int openings) => WholeGame.Run(game =>
     {
         Endings.SetHeroHealth(4);
         var level = LevelPlay.Start(game, topRow, "OO.O", "O.P.");
@@ -82,9 +82,9 @@ public sealed class WinScreenTests
 
         game.AwaitRewards();
 
-        Assert.NotEqual(0, level.Board.MistOpenedCount);
+        // Every fog but a judged spirit's opens once, in play or in the end wave.
         Assert.Equal(
-            [hurt ? 5 : 6, hurt ? 0 : 6, clearsAllFog ? 6 : 5, hurt ? 7 : 8, 5 + level.Board.MistOpenedCount],
+            [hurt ? 5 : 6, hurt ? 0 : 6, clearsAllFog ? 6 : 5, hurt ? 7 : 8, 5 + openings],
             missions.Select(mission => mission.CurrentVal));
         Assert.DoesNotContain("LoadInterstitial", game.Ads.Calls);
     });

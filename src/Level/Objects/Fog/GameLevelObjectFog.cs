@@ -59,8 +59,7 @@ public sealed class GameLevelObjectFog : SortingStatic
 
         OnOpenCallback += callback;
         Logic.CallOpenFog();
-        if (type != ETileOpenType.EndLevel)
-            Logic.GameBoard.MistCounterOpen();
+        Logic.GameBoard.MistCounterOpen();
 
         _animator.SetTrigger(type switch
         {
