@@ -5,7 +5,11 @@ public sealed class SpeechBubble : Component
 {
     private const float DefaultDuration = 2.5f;
     private const float FadeTime = 0.25f;
-    private const float TextSize = 36f;
+    private const float TextSize = Theme.Body;
+
+    // A calm pace for a young reader, after a moment to notice that something is said.
+    private const float NoticeSeconds = 1f;
+    private const float LettersPerSecond = 10f;
     private const float Padding = 26f;
     private const float ScreenMargin = 24f;
 
@@ -30,14 +34,29 @@ public sealed class SpeechBubble : Component
     }
 
     /// <param name="text">What is said.</param>
-    /// <param name="duration">Seconds; zero or less for the usual time.</param>
+    /// <param name="duration">Seconds at least; zero or less for the usual time. Long words stay longer, to be read.</param>
     public void Say(string? text, float duration)
     {
         _text.Text = text ?? "";
         var width = _body.Object.Size.X;
         _body.Sized(width, _text.PreferredHeight(width - 2f * Padding) + 2f * Padding);
         StopAllRoutines();
-        StartRoutine(Show(duration > 0f ? duration : DefaultDuration));
+        StartRoutine(Show(MathF.Max(duration > 0f ? duration : DefaultDuration, ReadingSeconds(_text.Text))));
+    }
+
+    /// <summary>How long the words take to read at a calm pace; markup and spaces take no time.</summary>
+    public static float ReadingSeconds(string text)
+    {
+        var letters = 0;
+        var inTag = false;
+        foreach (var character in text)
+        {
+            inTag = character == '<' || (inTag && character != '>');
+            if (!inTag && char.IsLetterOrDigit(character))
+                letters++;
+        }
+
+        return letters == 0 ? 0f : NoticeSeconds + letters / LettersPerSecond;
     }
 
     public void HideText()

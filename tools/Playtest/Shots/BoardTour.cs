@@ -34,9 +34,11 @@ public sealed class BoardTour : Tour
 
     public void Lessons(GameDriver game)
     {
-        LevelPlay.Start(game, new LevelSetup { Level = 2 });
+        // The lessons wait for a board on which copying them is safe.
+        string[] rows = ["M...M", ".....", ".....", "...P.", ".....", "M...M"];
+        LevelPlay.Start(game, new LevelSetup { Level = 2, Rows = rows });
         Shoot("SwipeLesson", after: 1.5f);
-        LevelPlay.Start(game, new LevelSetup { Level = 3 });
+        LevelPlay.Start(game, new LevelSetup { Level = 3, Rows = rows });
         Shoot("DoubleTapLesson", after: 1.5f);
     }
 
