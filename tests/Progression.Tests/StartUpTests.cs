@@ -6,6 +6,11 @@ public class StartUpTests
     [InlineData("balance/Static/Rewards", null)]
     [InlineData("balance/Static/ChestRewards", "[{")]
     [InlineData("balance/Hero/CommonStars", "[]")]
+    [InlineData("balance/Hero/Heroes", "[]")]
+    [InlineData("balance/Static/ChestRewards", """
+        [{ "ChestType": "TreasuryGold", "ChestRewards": 1,
+           "Rewards": { "Rewards": [{ "ResourceType": "Gem", "Min": 9, "Max": 3, "Probability": 1 }] } }]
+        """)]
     [InlineData("balance/Angel/Perks", "")]
     [InlineData("settings/DailyMissionsSettings", null)]
     public void A_missing_or_broken_table_stops_the_start_with_its_name(string table, string? text)

@@ -19,7 +19,7 @@ public sealed class ChestInformationRow : Component
     public ChestInformationRow Setup(BalanceChestRewardFieldClass entry)
     {
         CoreUtilits.SetResourceIcon(_rssIcon, entry.ResourceType.ToString());
-        _rssAmount.Text = entry.Min == entry.Max ? $"{entry.Min}" : $"{entry.Min}-{entry.Max}";
+        _rssAmount.Text = entry.Min == entry.Highest ? $"{entry.Min}" : $"{entry.Min}-{entry.Highest}";
         _probability.Text = $"{entry.Probability * 100f:G7}%";
         _share.Value = entry.Probability;
         return this;

@@ -8,6 +8,9 @@ public sealed class BalanceChestRewardFieldClass
     public int Min;
     public int Max;
 
+    /// <summary>The most that one draw gives.</summary>
+    public int Highest => Math.Max(Min, Max - 1);
+
     /// <summary>A weight; a chest's weights need not add up to 1.</summary>
     public float Probability;
 }

@@ -7,6 +7,16 @@ public sealed class BalanceResources
 
     public readonly List<BalanceChestRewardsModel> Rewards = BalanceTables.Read<List<BalanceChestRewardsModel>>(Table);
 
+    /// <exception cref="ContentException">The table is missing or broken, or a row's range runs backwards.</exception>
+    public BalanceResources()
+    {
+        foreach (var chest in Rewards)
+        {
+            if (chest.Rewards.Rewards.Find(entry => entry.Min > entry.Max) is { } entry)
+                throw BalanceTables.Refuse(Table, $"gives {chest.ChestType} a {entry.ResourceType} row whose Min exceeds its Max");
+        }
+    }
+
     public static ResourceSet PurchaseEnergy => new(EResourceType.Gem, 50);
 
     public static ResourceSet ReviveCost => new(EResourceType.Gem, 30);
