@@ -114,6 +114,30 @@ public class DailyMissionsTests
     }
 
     [Fact]
+    public void Missions_drawn_at_a_start_grow_with_the_stars_as_those_drawn_in_the_lobby()
+    {
+        using var device = NewDevice();
+        device.Run(_ =>
+        {
+            foreach (var level in Stories.GetStory(EStory.MistyForest).Levels)
+                Stories.EndLevelReward(level, StoryLevelModel.MaxStars);
+        });
+
+        device.Restart(TimeSpan.FromDays(1), _ =>
+        {
+            var factor = ServiceDailyMissions.FactorForStars(Stories.TotalStars);
+            Assert.True(factor > 1.4f);
+            var scaled = Daily.Missions.Where(mission => mission.Model.MultiplicationVal).ToList();
+            Assert.NotEmpty(scaled);
+            foreach (var mission in scaled)
+            {
+                var template = DailyMissionsSettings.Instance.MissionsModels.First(model => model.MissionType.Equals(mission.Model.MissionType));
+                Assert.Equal((int)(template.RequiredVal * factor), mission.Model.RequiredVal);
+            }
+        });
+    }
+
+    [Fact]
     public void A_journey_west_does_not_bring_a_second_set_for_the_same_day()
     {
         using var device = NewDevice();

@@ -4,7 +4,6 @@ namespace DezeZudirov.UIScripts;
 
 public sealed partial class MainScreen
 {
-    private const float StarsPerMissionStep = 500f;
     private const float GeneralRewardHintRotation = -35f;
 
     private readonly int _starsToUnlockMissions = 24;
@@ -47,7 +46,7 @@ public sealed partial class MainScreen
 
     private void CheckDailyMissionNotify()
     {
-        _missions.Multiplication = _stories.TotalStars / StarsPerMissionStep + 1f;
+        _missions.Multiplication = ServiceDailyMissions.FactorForStars(_stories.TotalStars);
         _missionsLock.SetActive(!CanOpenDailyMissions);
 
         var isKnown = CanOpenDailyMissions && PointerHint.IsDone(ETutorialGrid.IsOpenDailyMissions);

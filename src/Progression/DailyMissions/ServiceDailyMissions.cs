@@ -1,3 +1,5 @@
+using DezeZudirov;
+
 namespace Velmora.DailyMissions;
 
 /// <summary>Keeps the day's missions: counts their progress, pays their rewards and draws new ones at local midnight.</summary>
@@ -7,9 +9,14 @@ public sealed partial class ServiceDailyMissions : ICoreService
     private readonly StoredObject<DailyMissionController?> _controllerOfGeneralReward = new("DailyMissions_general_mission");
     private readonly DailyMissionsSettings _balance = DailyMissionsSettings.Instance;
 
+    /// <summary>Stars that add one whole to the factor of targets and rewards.</summary>
+    private const float StarsPerMissionStep = 500f;
+
+    /// <remarks>The stories must be registered first: a draw at start is scaled by the stars, as one in the lobby is.</remarks>
     /// <exception cref="ContentException">The settings are missing or hold no mission.</exception>
     public ServiceDailyMissions()
     {
+        Multiplication = FactorForStars(ServiceLocator.Get<ServiceStories>().TotalStars);
         if (_balance.MissionsModels.Count == 0)
             throw new ContentException($"{DailyMissionsSettings.DmSettingName} is missing or holds no mission");
 
@@ -34,7 +41,7 @@ public sealed partial class ServiceDailyMissions : ICoreService
     /// <summary>The missions have been drawn anew.</summary>
     public event Action? OnResetAction;
 
-    /// <summary>Scales the targets and rewards of the next draw; the lobby raises it with the player's stars.</summary>
+    /// <summary>Scales the targets and rewards of the next draw; the lobby keeps it up with the player's stars.</summary>
     public float Multiplication { get; set; } = 1;
 
     /// <summary>The lobby's pointer hint, which the screen calls with a screen position.</summary>
@@ -44,6 +51,8 @@ public sealed partial class ServiceDailyMissions : ICoreService
 
     /// <summary>The mission to claim all the others; null when the settings have none.</summary>
     public DailyMissionController? GeneralController => _controllerOfGeneralReward.Value;
+
+    public static float FactorForStars(int stars) => stars / StarsPerMissionStep + 1f;
 
     public bool CompleteAllMissionsToDay => Missions.TrueForAll(mission => mission.IsComplete && mission.RewardIsReceived);
 
