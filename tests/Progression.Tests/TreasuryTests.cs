@@ -26,6 +26,29 @@ public class TreasuryTests
             Assert.Equal((isRefilled, isRefilled ? 4 : 0), (Treasury.CanOpenFreeSilverChest(), Treasury.LostChest)));
     }
 
+    [Fact]
+    public void The_free_silver_chests_come_back_at_midnight_while_the_game_runs()
+    {
+        using var device = NewDevice();
+        device.TimeZone = TimeZoneInfo.Utc;
+        device.Now = DateTimeOffset.Parse("2026-03-10T22:00:00Z");
+        device.Run(game =>
+        {
+            for (var left = 4; left > 0; left--)
+            {
+                Treasury.OpenSilverChest();
+                game.Skip(900);
+            }
+
+            Assert.False(Treasury.AvailableSilverChestFoToday);
+            game.Skip(3600 - 5);
+            game.Wait(2);
+            Assert.False(Treasury.AvailableSilverChestFoToday);
+            game.Wait(10);
+            Assert.Equal((true, 4), (Treasury.CanOpenFreeSilverChest(), Treasury.LostChest));
+        });
+    }
+
     [Theory]
     [InlineData(EResourceType.Coin, "Coin")]
     [InlineData(EResourceType.CardUniversal, "CardsWenloke")]

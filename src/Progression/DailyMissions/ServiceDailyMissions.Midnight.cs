@@ -12,6 +12,9 @@ public sealed partial class ServiceDailyMissions
     /// <summary>The countdown has run out and the next 30-frame cadence will act on it.</summary>
     public bool IsReset { get; private set; }
 
+    /// <summary>The countdown to local midnight has run out, on the main thread. The missions have had their turn.</summary>
+    public event Action? OnMidnight;
+
     /// <summary>The countdown to the next local midnight. Each reset replaces it.</summary>
     public CTimeSaver GetTimer => _timerDailyMissions;
 
@@ -69,5 +72,6 @@ public sealed partial class ServiceDailyMissions
             ResetDailyMissions();
         else
             CountDownToMidnight();
+        OnMidnight.SafeRaise();
     }
 }

@@ -13,8 +13,13 @@ public sealed class DataContextService : ICoreService
         ServiceLocator.Register(new ServiceAngel());
         ServiceLocator.Register(new ServiceCharacters());
         ServiceLocator.Register(new ServiceTransition());
-        ServiceLocator.Register(new ServiceTreasury());
+        var treasury = new ServiceTreasury();
+        ServiceLocator.Register(treasury);
         ServiceLocator.Register(new ServiceSettings());
-        ServiceLocator.Register(new ServiceDailyMissions());
+        var missions = new ServiceDailyMissions();
+        ServiceLocator.Register(missions);
+
+        // One countdown to midnight serves the whole day's allowance.
+        missions.OnMidnight += treasury.RenewIfNewDay;
     }
 }

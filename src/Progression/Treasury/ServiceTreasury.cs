@@ -20,11 +20,10 @@ public sealed class ServiceTreasury : ICoreService
         var timers = ServiceLocator.Get<ServiceCoreTimer>();
         var savedSilver = timers.Peek(SilverChestTimerKey);
         _timerSilver = savedSilver ?? timers.Push(SilverChestTimerKey, 0);
-        if (savedSilver is null || IsNewDay)
-        {
-            ResetSilverChest();
-            _lastSilverDay.Value = Time.Now.Day;
-        }
+        if (savedSilver is null)
+            RenewSilverChests();
+        else
+            RenewIfNewDay();
 
         _timerGold = timers.Peek(GoldChestTimerKey) ?? timers.Push(GoldChestTimerKey, _balance.TimeBetweenGoldChestInSec);
     }
@@ -45,6 +44,13 @@ public sealed class ServiceTreasury : ICoreService
     // Only the day of the month is saved; the date of the last opening tells this 5th from last month's.
     private bool IsNewDay => _lastSilverDay.Value != Time.Now.Day || _timerSilver.StartTimer.Date < Time.Now.Date;
 
+    /// <summary>Gives the day's free silver chests again when a new day has begun since they were last given.</summary>
+    public void RenewIfNewDay()
+    {
+        if (IsNewDay)
+            RenewSilverChests();
+    }
+
     public bool CanOpenFreeSilverChest() => _timerSilver.IsFinish && AvailableSilverChestFoToday;
 
     public void OpenSilverChest()
@@ -62,6 +68,12 @@ public sealed class ServiceTreasury : ICoreService
     public bool CanOpenFreeGoldChest() => _timerGold.IsFinish;
 
     public void OpenGoldChest() => _timerGold.SetAdditionalTimer(_balance.TimeBetweenGoldChestInSec);
+
+    private void RenewSilverChests()
+    {
+        ResetSilverChest();
+        _lastSilverDay.Value = Time.Now.Day;
+    }
 
     private static TimeSpan TimeLeft(CTimeSaver timer) => timer.IsFinish ? TimeSpan.Zero : timer.Lost;
 }
