@@ -97,7 +97,7 @@ public class StoriesTests
             Stories.ChangeStory(MistyForest);
             Assert.Equal(Enumerable.Range(1, 10), WinNextLevels(10));
         });
-        device.Run(_ =>
+        device.Run(game =>
         {
             var forest = Stories.GetCurrentStory();
             Assert.True(Stories.IsForestUnlock);
@@ -107,7 +107,10 @@ public class StoriesTests
             Assert.Equal(EStoryChapterState.Lock, forest.Chapters[2].ChapterState);
 
             Assert.Equal(Enumerable.Range(11, 70), WinNextLevels(70));
+            Stories.EndLevelReward(Transition.SelectedLevel!, 3);
             Assert.Empty(Stories.NotificationStoriesToOpen);
+            Assert.Empty(game.Analytics.Named("unlock_bonsai"));
+            Assert.Empty(game.Errors);
             Assert.All(Stories.Parts, part => Assert.True(part.IsReceived, $"{part.eStory} {part.StoryPartID}"));
         });
     }

@@ -50,15 +50,19 @@ public sealed partial class ServiceStories
 
     private void OpenStoryAfter(EStory finished)
     {
-        Log.Error("История пройдена, открываем следующую");
         var next = GetStory(finished + 1);
         if (next.ProgressStory != EProgressStory.Lock)
             return;
 
+        // A story without a table of its own stays locked, and every later win would tell of it again.
+        Unlock(next);
+        if (next.ProgressStory == EProgressStory.Lock)
+            return;
+
+        Log.Error("История пройдена, открываем следующую");
         ServiceAnalytics.LogEventUnlockBonsai(next.eStory.ToString());
         if (finished == EStory.HowToStory)
             ServiceAnalytics.LogEventFinishProlog();
-        Unlock(next);
     }
 
     // Every win without the part pays gems and rolls again. The slot closes when the part drops here,
