@@ -11,6 +11,7 @@ public static class Localization
     private static Dictionary<string, Dictionary<string, string>>? _terms;
     private static IReadOnlyList<string>? _sources;
     private static string? _language;
+    private static readonly HashSet<(string Language, string Term)> _reported = [];
 
     /// <summary>Raised when the language changes or the tables are read again.</summary>
     public static event Action? Changed;
@@ -57,6 +58,8 @@ public static class Localization
             return text;
 
         Missing?.Invoke(term);
+        if (_reported.Add((Language, term)))
+            Log.Warning($"Localization:Translate-> no text in '{Language}' for the term {term}");
         return texts?.GetValueOrDefault(Languages[0]) ?? term;
     }
 

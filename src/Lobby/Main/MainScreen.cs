@@ -20,8 +20,9 @@ public sealed partial class MainScreen : UIBaseScreenGridwalker
         if (template?.Invoke() is not { } background || background.eStory == _background?.eStory)
             return;
 
+        // The bonsai stands on the background and goes with it.
         _background?.Object.Destroy();
-        _background = _backRoot.Add(background);
+        (_background, _bonsaiView) = (_backRoot.Add(background), null);
         IsFirstShow = true;
     }
 

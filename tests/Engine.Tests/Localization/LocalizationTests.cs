@@ -38,7 +38,11 @@ public class LocalizationTests
         {
             Assert.Equal("New", Localization.Translate("Menu/new"));
             Assert.Equal("Menu/absent", Localization.Translate("Menu/absent"));
+            Localization.Translate("Menu/absent");
             Assert.Equal(["term Menu/absent", "term Menu/new"], game.MissingContent);
+            var warnings = game.Logged.Where(entry => entry.Kind == LogKind.Warning).Select(entry => entry.Text);
+            Assert.Equal(2, warnings.Count());
+            Assert.Single(warnings, text => text.Contains("Menu/absent"));
         });
     }
 }

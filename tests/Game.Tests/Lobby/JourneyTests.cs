@@ -88,6 +88,7 @@ public sealed class JourneyTests
             game.DoubleTap(game.ScreenPoint(game.Find("MistyForestShelf/UIStoryBonsaiView")));
             game.Reach<MainScreen>();
             Assert.Equal(EStory.MistyForest, Assert.Single(Stage.FindAll<UIBonsaiView>()).eStory);
+            Assert.DoesNotContain(game.Logged, entry => entry.Text.Contains(nameof(SceneObjectExtensions.DestroySafe)));
             Assert.Single(Stage.FindAll<UIHeroView>());
             Assert.Contains("Moonlit Pines", game.Texts);
             Assert.False(game.Shows("StoryBadge"));
