@@ -51,6 +51,8 @@ public sealed partial class ShopScreen : UIBaseScreenGridwalker
         ServicePopup.ButtonsOk(UtilitsLanguage.ShopADsSuccess, Refill);
     }
 
+    protected override void OnPause(bool paused) => _video.LogPause(paused);
+
     private void Refill()
     {
         ReyCastBlockOff();

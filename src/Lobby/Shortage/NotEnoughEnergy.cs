@@ -56,6 +56,8 @@ public sealed partial class NotEnoughEnergy : UIBaseScreenGridwalker
         _video.Show(GrantEnergy, () => CloseWith(UtilitsLanguage.NEEError));
     }
 
+    protected override void OnPause(bool paused) => _video.LogPause(paused);
+
     protected override void OnEnable() => Root.Updated30 += InstanceOnUpdated30;
 
     protected override void OnDisable()

@@ -36,6 +36,8 @@ public sealed class UITreasuryADsShelf : UITreasuryShelfView
         _video.Show(PositiveADsView, NegativeADsView);
     }
 
+    protected override void OnPause(bool paused) => _video.LogPause(paused);
+
     protected override void Refresh()
     {
         var ready = Timer.IsFinish;

@@ -9,6 +9,9 @@ public sealed class RewardedVideo(Component owner)
     /// <summary>While it is true, further requests are ignored.</summary>
     public bool IsWaiting { get; private set; }
 
+    /// <summary>Tells the log that the game was paused or resumed, for the answer waits on that.</summary>
+    public void LogPause(bool paused) => Log.Error($"{owner.GetType().Name}:OnPause {paused}");
+
     /// <param name="onAnswer">Runs the moment the answer comes, whatever it is.</param>
     public void Show(Action onReward, Action onFailure, Action? onAnswer = null)
     {

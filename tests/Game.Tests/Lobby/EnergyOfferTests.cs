@@ -22,7 +22,9 @@ public class EnergyOfferTests
 
         game.Ads.Video = AdOutcome.Watched;
         game.Tap("Watch");
+        game.Pause(TimeSpan.FromSeconds(1));
         Assert.Equal((UtilitsLanguage.ShopADsSuccess, 32), (game.ReadMessage(), game.Holds(Energy)));
+        game.AssertPauseLogged(nameof(ShopScreen));
 
         game.Tap("Refill");
         game.ReadMessage();
@@ -95,6 +97,7 @@ public class EnergyOfferTests
 
         game.Pause(TimeSpan.FromMinutes(1));
         game.WaitUntil(() => !game.Shows<NotEnoughEnergy>(), limit: 2f);
+        Assert.Equal(4, game.Errors.Count(line => line.StartsWith($"{nameof(NotEnoughEnergy)}:OnPause")));
     });
 
     private static void Arrive(GameDriver game, int energy, int gems)

@@ -31,6 +31,7 @@ public class TreasuryScreenTests
 
         game.Pause(TimeSpan.FromMinutes(15));
         game.WaitUntil(() => game.Shows("TreasurySilver/Free"), limit: 2f);
+        game.AssertPauseLogged(nameof(UITreasuryADsShelf));
     });
 
     [Fact]
@@ -102,6 +103,27 @@ public class TreasuryScreenTests
             Assert.Equal(100, game.Texts.Where(text => text.EndsWith('%')).Sum(text => int.Parse(text.TrimEnd('%'))));
             game.Tap("OK");
         }
+    });
+
+    [Theory]
+    [InlineData(6, 13, "6-12")]
+    [InlineData(1, 3, "1-2")]
+    [InlineData(1, 2, "1")]
+    [InlineData(5, 5, "5")]
+    public void A_chest_row_shows_just_what_its_draws_give(int min, int max, string shown) => Headless.Run(game =>
+    {
+        var entry = new BalanceChestRewardFieldClass { ResourceType = Coin, Min = min, Max = max, Probability = 1 };
+        Stage.Spawn(new Canvas().With(new ChestInformationRow().Setup(entry)));
+        game.Step();
+
+        var balance = new BalanceResources();
+        var chest = balance.Rewards[0];
+        (chest.ChestRewards, chest.Rewards.Rewards) = (1, [entry]);
+        var drawn = Enumerable.Range(0, 200).Select(_ => balance.GetChestReward(chest.ChestType)[Coin]).Distinct().Order();
+
+        Assert.Contains(shown, game.Texts);
+        Assert.Equal(shown, drawn.Count() == 1 ? $"{drawn.First()}" : $"{drawn.First()}-{drawn.Last()}");
+        Assert.Equal(drawn.Last() - drawn.First() + 1, drawn.Count());
     });
 
     private static void OpenTreasury(GameDriver game, params (EResourceType, int)[] wallet)
