@@ -82,9 +82,14 @@ public sealed unsafe partial class GameWindow
                 break;
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 IsMinimised = false;
+                _mustRedraw = true;
                 break;
             case SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 Measure();
+                _mustRedraw = true;
+                break;
+            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_SHOWN:
+                _mustRedraw = true;
                 break;
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 IsClosed = true;

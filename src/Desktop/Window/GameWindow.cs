@@ -10,11 +10,18 @@ public sealed unsafe partial class GameWindow : IDisposable
     private const float ShareOfMonitor = 0.9f;
     private const int IconSide = 128;
 
+    // Without the focus the game goes on, but nobody is looking closely.
+    private const ulong UnfocusedFrameGap = 1_000_000_000 / 10;
+
     private static readonly SKColor Bars = new(0x0b, 0x09, 0x1c);
 
     private readonly SDL_Window* _window;
     private readonly IWindowSurface _surface;
     private Letterbox _letterbox;
+
+    // Set when what the window shows was lost or no longer fits: the next frame is drawn even if nothing changed.
+    private bool _mustRedraw = true;
+    private ulong _lastShown;
 
     /// <param name="size">By default, as tall as suits the monitor.</param>
     /// <exception cref="StartupException">There is no display.</exception>
@@ -52,15 +59,27 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public bool UsesGl => _surface is GlSurface;
 
+    /// <summary>Shows the frame, unless it is the one already shown or the window lacks the focus and showed one just now.</summary>
     public void Draw()
     {
-        if (_surface.Begin(_letterbox.Pixels) is not { } canvas)
+        var now = SDL_GetTicksNS();
+        if (HasLostFocus && !_mustRedraw && now - _lastShown < UnfocusedFrameGap)
+            return;
+
+        if (_surface.Begin(_letterbox.Pixels) is not { } canvas
+            || !FrameRenderer.Draw(canvas, _letterbox.Viewport, unlessUnchanged: !_mustRedraw))
             return;
 
         if (_letterbox.Viewport.Size != _letterbox.Pixels)
+        {
+            canvas.Save();
+            canvas.ClipRect(_letterbox.Viewport, SKClipOperation.Difference);
             canvas.Clear(Bars);
-        FrameRenderer.Draw(canvas, _letterbox.Viewport);
+            canvas.Restore();
+        }
+
         _surface.Present();
+        (_lastShown, _mustRedraw) = (now, false);
     }
 
     /// <summary>Shows a recorded drawing in place of the game's frame.</summary>
@@ -68,6 +87,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         _surface.Begin(_letterbox.Pixels)?.DrawPicture(drawing);
         _surface.Present();
+        _mustRedraw = true;
     }
 
     public void Dispose()

@@ -2,12 +2,16 @@ using SkiaSharp;
 
 namespace Velmora.Engine;
 
-/// <summary>What a renderer draws with: its own space, y upwards, with its colour and material already in force.</summary>
-public sealed class DrawContext
+/// <summary>
+/// What a renderer draws with: its own space, y upwards, with its colour and material already in force. Every call on the
+/// canvas goes through here, so that a frame can first be traced, to learn what it would change, and then drawn.
+/// </summary>
+public sealed partial class DrawContext
 {
     public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
     private readonly SKPaint _paint = new();
+    private SKCanvas _canvas = null!;
     private Matrix3x2 _toDevice;
     private SKRect _deviceClip;
     private Color _color;
@@ -17,9 +21,6 @@ public sealed class DrawContext
     internal DrawContext()
     {
     }
-
-    /// <summary>For what the methods here cannot draw; call <see cref="UseSpace"/> first.</summary>
-    public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>Under a canvas a unit is a pixel; in the world it is <see cref="Screen.PixelsPerUnit"/> of them.</summary>
     public bool IsOnCanvas { get; private set; }
@@ -36,25 +37,35 @@ public sealed class DrawContext
     /// <summary>False when nothing inside the rectangle could be seen.</summary>
     public bool IsVisible(Rect area) => IsVisible(area, _toDevice);
 
-    /// <summary>Makes <see cref="Canvas"/> draw in a space given within the renderer's own.</summary>
+    /// <summary>Makes further calls draw in a space given within the renderer's own.</summary>
     public void UseSpace(in Matrix3x2 space) => SetMatrix(space * _toDevice);
 
     /// <summary>The shared paint, set to the renderer's colour and material times the tint.</summary>
     public SKPaint PaintFor(Color tint)
     {
         var color = _color * tint;
-        var filter = Shading.FilterFor(color, _material);
+        var shading = Shading.Of(color, _material);
+        var filter = Shading.FilterFor(shading);
         if (filter != _filter)
             _paint.ColorFilter = _filter = filter;
 
         _paint.Color = SKColors.White.WithAlpha((byte)(Math.Clamp(color.A, 0f, 1f) * 255f + 0.5f));
+        if (_trace is { } trace)
+        {
+            trace.Add(DrawCall.Paint);
+            trace.Add(shading.Tint);
+            trace.Add(shading.Fill);
+            trace.Add((int)shading.Gray);
+            trace.Add(_paint.Color);
+        }
+
         return _paint;
     }
 
     public void FillRect(Rect area)
     {
         SetMatrix(_toDevice);
-        Canvas.DrawRect(area.X, area.Y, area.Width, area.Height, PaintFor(Color.White));
+        DrawRect(new SKRect(area.X, area.Y, area.XMax, area.YMax), PaintFor(Color.White));
     }
 
     /// <summary>Stretches the sprite over the area.</summary>
@@ -88,7 +99,7 @@ public sealed class DrawContext
         var unitsPerTexel = new Vector2(unitsPerPixel) / density;
         var texels = area.Size / unitsPerTexel;
         SetMatrix(FromTopLeft(area, unitsPerTexel) * _toDevice);
-        Canvas.DrawImageNinePatch(image, middle, SKRect.Create(texels.X, texels.Y), SKFilterMode.Linear, PaintFor(Color.White));
+        DrawNinePatch(image, middle, SKRect.Create(texels.X, texels.Y), PaintFor(Color.White));
     }
 
     /// <summary>Repeats the sprite over the area, starting at the top left.</summary>
@@ -100,10 +111,7 @@ public sealed class DrawContext
         var image = ImageOf(sprite, new Rect(area.Min, area.Size / repeats));
         var texels = new Vector2(image.Width, image.Height) * repeats;
         SetMatrix(FromTopLeft(area, area.Size / texels) * _toDevice);
-        var paint = PaintFor(Color.White);
-        paint.Shader = sprite.Rasters.RepeatingShader(image);
-        Canvas.DrawRect(0, 0, texels.X, texels.Y, paint);
-        paint.Shader = null;
+        DrawTiles(image, sprite.Rasters.RepeatingShader(image), SKRect.Create(texels.X, texels.Y), PaintFor(Color.White));
     }
 
     /// <summary>Keeps only the opacity of the renderer's colour, for a picture that already has its colours.</summary>
@@ -117,10 +125,10 @@ public sealed class DrawContext
             m = Matrix3x2.CreateTranslation(MathF.Round(m.M31), MathF.Round(m.M32));
 
         SetMatrix(m);
-        Canvas.DrawImage(image, 0, 0, Sampling, PaintFor(Color.White));
+        DrawWholeImage(image, PaintFor(Color.White));
     }
 
-    internal void BeginFrame(SKCanvas canvas, float windowScale) => (Canvas, WindowScale) = (canvas, windowScale);
+    internal void BeginFrame(float windowScale) => WindowScale = windowScale;
 
     internal void Draw(in DrawItem item, in Matrix3x2 screenToDevice, SKRect deviceClip)
     {
@@ -154,11 +162,11 @@ public sealed class DrawContext
             if (side.Width <= 0f || side.Height <= 0f)
                 continue;
 
-            var saved = Canvas.Save();
-            Canvas.ResetMatrix();
-            Canvas.ClipRect(side);
+            var saved = Save();
+            ResetMatrix();
+            ClipRect(side);
             renderer.Draw(this);
-            Canvas.RestoreToCount(saved);
+            Restore(saved);
         }
     }
 
@@ -202,13 +210,11 @@ public sealed class DrawContext
         var paint = PaintFor(tint);
         if (patches == null)
         {
-            Canvas.DrawImage(image, 0, 0, Sampling, paint);
+            DrawWholeImage(image, paint);
             return;
         }
 
         foreach (var patch in patches)
-            Canvas.DrawImage(image, patch, patch, Sampling, paint);
+            DrawPatch(image, patch, paint);
     }
-
-    private void SetMatrix(in Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
 }

@@ -2,12 +2,20 @@ using SkiaSharp;
 
 namespace Velmora.Engine;
 
-/// <summary>Draws the loaded scenes.</summary>
+/// <summary>
+/// Draws the loaded scenes. Each frame is first traced, which draws nothing, so that a frame like the last one drawn can be
+/// left out, and still parts of the picture can be kept in layers of their own.
+/// </summary>
 public static class FrameRenderer
 {
     private static readonly SKColor Night = new(0x13, 0x11, 0x30);
     private static readonly DrawList Items = new();
     private static readonly DrawContext Context = new();
+    private static readonly DrawTrace CoveredTrace = new();
+    private static readonly SeenItems Seen = new();
+    private static DrawTrace _trace = new();
+    private static DrawTrace _drawn = new();
+    private static (SKRect Viewport, SKRectI Device)? _drawnOn;
 
     /// <summary>For a host with a window: from now on sprites are prepared on worker threads as soon as they are loaded.</summary>
     /// <param name="windowScale">Device pixels to a pixel of the game's screen.</param>
@@ -21,26 +29,31 @@ public static class FrameRenderer
 
     /// <param name="canvas">Its own matrix is ignored.</param>
     /// <param name="viewport">Where the game's screen lies on the canvas, in device pixels.</param>
-    public static void Draw(SKCanvas canvas, SKRect viewport)
+    /// <param name="unlessUnchanged">Leaves the canvas alone when the frame would be the last one drawn, on a canvas of that size.</param>
+    /// <returns>Whether the frame was drawn.</returns>
+    public static bool Draw(SKCanvas canvas, SKRect viewport, bool unlessUnchanged = false)
     {
         var scale = viewport.Height / Screen.Height;
         var screenToDevice = new Matrix3x2(viewport.Width / Screen.Width, 0, 0, -scale, viewport.Left, viewport.Bottom);
+        var target = (viewport, canvas.DeviceClipBounds);
         SpriteRasters.BeginFrame(scale);
-        Context.BeginFrame(canvas, scale);
+        Context.BeginFrame(scale);
         Items.Collect();
 
+        var firstSeen = FirstUncovered();
+        Trace(firstSeen, screenToDevice);
+        if (unlessUnchanged && _drawnOn == target && _drawn.Equals(_trace.Slice(0, _trace.Count)))
+            return false;
+
+        (_drawn, _trace, _drawnOn) = (_trace, _drawn, target);
         var saved = canvas.Save();
         Clip(canvas, Screen.Rect, screenToDevice);
         canvas.Clear(Night);
-
-        var firstSeen = FirstUncovered();
-        canvas.ClipRect(SKRect.Empty);
-        Context.IsCovered = true;
-        DrawItems(canvas, 0, firstSeen, screenToDevice);
         canvas.RestoreToCount(saved);
 
-        Context.IsCovered = false;
+        Context.DrawOn(canvas);
         DrawItems(canvas, firstSeen, Items.Count, screenToDevice);
+        return true;
     }
 
     /// <summary>The present frame, drawn on the CPU at a share of the screen's size.</summary>
@@ -63,6 +76,44 @@ public static class FrameRenderer
         }
 
         return first;
+    }
+
+    // What lies under an opaque canvas is traced only for the bitmaps that it orders. A fault shows when the frame is drawn.
+    private static void Trace(int firstSeen, in Matrix3x2 screenToDevice)
+    {
+        CoveredTrace.Clear();
+        Context.BeginTrace(CoveredTrace);
+        Context.IsCovered = true;
+        for (var i = 0; i < firstSeen; i++)
+            TraceItem(i, screenToDevice);
+
+        Context.IsCovered = false;
+        _trace.Clear();
+        Seen.Begin(firstSeen, Items.Count);
+        for (var i = firstSeen; i < Items.Count; i++)
+        {
+            Context.BeginTrace(_trace);
+            var start = _trace.Count;
+            TraceItem(i, screenToDevice);
+            Seen.Add(start, Context.Reach);
+        }
+
+        Seen.End(_trace.Count);
+    }
+
+    private static void TraceItem(int index, in Matrix3x2 screenToDevice)
+    {
+        ref readonly var item = ref Items[index];
+        var deviceClip = DeviceRect(item.Clip, screenToDevice);
+        Context.TraceItem(deviceClip);
+        try
+        {
+            Context.Draw(item, screenToDevice, deviceClip);
+        }
+        catch (Exception)
+        {
+            Context.TraceItem(SKRect.Empty);
+        }
     }
 
     private static void DrawItems(SKCanvas canvas, int from, int to, in Matrix3x2 screenToDevice)
@@ -93,10 +144,15 @@ public static class FrameRenderer
         canvas.RestoreToCount(saved);
     }
 
-    private static SKRect Clip(SKCanvas canvas, Rect screenArea, in Matrix3x2 screenToDevice)
+    private static SKRect DeviceRect(Rect screenArea, in Matrix3x2 screenToDevice)
     {
         var area = screenArea.Transformed(screenToDevice);
-        var clip = new SKRect(area.XMin, area.YMin, area.XMax, area.YMax);
+        return new SKRect(area.XMin, area.YMin, area.XMax, area.YMax);
+    }
+
+    private static SKRect Clip(SKCanvas canvas, Rect screenArea, in Matrix3x2 screenToDevice)
+    {
+        var clip = DeviceRect(screenArea, screenToDevice);
         canvas.ResetMatrix();
         canvas.ClipRect(clip);
         return clip;

@@ -13,9 +13,8 @@ internal readonly record struct Shading(SKColor Tint, SKColor Fill, byte Gray)
     private static readonly Dictionary<Shading, SKColorFilter> Filters = [];
 
     /// <summary>Null when the colours stay as they are. Opacity is left to the paint.</summary>
-    public static SKColorFilter? FilterFor(Color tint, Material? material)
+    public static SKColorFilter? FilterFor(Shading shading)
     {
-        var shading = Of(tint, material);
         if (shading == None)
             return null;
 
@@ -33,7 +32,7 @@ internal readonly record struct Shading(SKColor Tint, SKColor Fill, byte Gray)
         return Filters[shading] = shading.CreateFilter();
     }
 
-    private static Shading Of(Color tint, Material? material)
+    public static Shading Of(Color tint, Material? material)
     {
         if (material == null)
             return None with { Tint = Round(tint.WithAlpha(1f)) };

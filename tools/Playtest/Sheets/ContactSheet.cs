@@ -25,7 +25,8 @@ internal sealed class ContactSheet : IDisposable
         _surface = SKSurface.Create(new SKImageInfo(Columns * CellSide, rows * (CellSide + CaptionHeight)));
         _surface.Canvas.Clear(SKColors.Black);
         SpriteRasters.BeginFrame(1f);
-        _context.BeginFrame(_surface.Canvas, 1f);
+        _context.BeginFrame(1f);
+        _context.DrawOn(_surface.Canvas);
     }
 
     /// <param name="bounds">The part of the world to fit into the cell.</param>

@@ -67,11 +67,11 @@ public sealed class Image : Graphic, ISpriteHolder
         }
         else if (FillAmount > 0f)
         {
-            var saved = context.Canvas.Save();
+            var saved = context.Save();
             context.UseSpace(Matrix3x2.Identity);
-            ClipToFill(context.Canvas, area);
+            ClipToFill(context, area);
             DrawWhole(context, area);
-            context.Canvas.RestoreToCount(saved);
+            context.Restore(saved);
         }
     }
 
@@ -107,16 +107,16 @@ public sealed class Image : Graphic, ISpriteHolder
         }
     }
 
-    private void ClipToFill(SKCanvas canvas, Rect area)
+    private void ClipToFill(DrawContext context, Rect area)
     {
         if (FillMode == FillMode.Radial)
         {
-            canvas.ClipPath(WedgeOver(area), antialias: true);
+            context.ClipPath(WedgeOver(area), [FillAmount, area.X, area.Y, area.Width, area.Height]);
             return;
         }
 
         var size = area.Size * (FillMode == FillMode.Horizontal ? new Vector2(FillAmount, 1f) : new Vector2(1f, FillAmount));
-        canvas.ClipRect(SKRect.Create(area.X, area.Y, size.X, size.Y));
+        context.ClipRect(SKRect.Create(area.X, area.Y, size.X, size.Y));
     }
 
     private SKPath WedgeOver(Rect area)

@@ -5,7 +5,11 @@ namespace Velmora.Engine;
 /// <summary>Draws a graphic that has effects, keeping its triangles until something changes them.</summary>
 internal sealed class MeshPainter(Graphic graphic)
 {
+    private static long _builtSoFar;
+
     private (Rect Area, Color Color, SKImage? Texture)? _builtFor;
+    private long _serial;
+    private SKRect _bounds;
     private SKVertices? _vertices;
     private SKShader? _shader;
 
@@ -27,7 +31,7 @@ internal sealed class MeshPainter(Graphic graphic)
         context.UseSpace(Matrix3x2.Identity);
         var paint = context.PaintFor(Color.White);
         paint.Shader = _shader;
-        context.Canvas.DrawVertices(_vertices, SKBlendMode.Modulate, paint);
+        context.DrawVertices(_vertices, _serial, _bounds, texture, paint);
         paint.Shader = null;
     }
 
@@ -35,9 +39,16 @@ internal sealed class MeshPainter(Graphic graphic)
     {
         _vertices?.Dispose();
         _shader?.Dispose();
+        _serial = ++_builtSoFar;
         _shader = texture?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, DrawContext.Sampling);
         var (width, height) = (texture?.Width ?? 0, texture?.Height ?? 0);
         var vertices = graphic.BuildMesh().Vertices;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var vertex in vertices)
+            (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+
+        _bounds = new SKRect(min.X, min.Y, max.X, max.Y);
+
         _vertices = vertices.Count == 0 ? null : SKVertices.CreateCopy(
             SKVertexMode.Triangles,
             [.. vertices.Select(vertex => new SKPoint(vertex.Position.X, vertex.Position.Y))],

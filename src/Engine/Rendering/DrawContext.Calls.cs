@@ -1,0 +1,192 @@
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+// The only calls on the canvas. While a trace is taken they draw nothing: they write down what they would draw, and how far
+// on the device it could reach.
+public sealed partial class DrawContext
+{
+    private DrawTrace? _trace;
+    private Matrix3x2 _matrix;
+    private SKRect _reach;
+
+    /// <summary>Where the calls since <see cref="BeginTrace"/> could have changed pixels, in device pixels.</summary>
+    internal SKRect Reach => _reach;
+
+    /// <summary>From now on calls are written down instead of drawn.</summary>
+    internal void BeginTrace(DrawTrace trace) => (_trace, _reach) = (trace, SKRect.Empty);
+
+    /// <summary>From now on calls draw on the canvas.</summary>
+    internal void DrawOn(SKCanvas canvas) => (_trace, _canvas) = (null, canvas);
+
+    /// <summary>Marks where one renderer's drawing begins, with what it inherits.</summary>
+    internal void TraceItem(SKRect deviceClip)
+    {
+        _trace!.Add(DrawCall.Item);
+        _trace.Add(deviceClip);
+    }
+
+    internal int Save()
+    {
+        if (_trace is not { } trace)
+            return _canvas.Save();
+
+        trace.Add(DrawCall.Save);
+        return 0;
+    }
+
+    internal void Restore(int saved)
+    {
+        if (_trace is { } trace)
+            trace.Add(DrawCall.Restore);
+        else
+            _canvas.RestoreToCount(saved);
+    }
+
+    internal void ClipRect(SKRect rect)
+    {
+        if (_trace is not { } trace)
+        {
+            _canvas.ClipRect(rect);
+            return;
+        }
+
+        trace.Add(DrawCall.ClipRect);
+        trace.Add(rect);
+    }
+
+    /// <param name="shape">Numbers from which the path was made, and which make no other path.</param>
+    internal void ClipPath(SKPath path, ReadOnlySpan<float> shape)
+    {
+        if (_trace is not { } trace)
+        {
+            _canvas.ClipPath(path, antialias: true);
+            return;
+        }
+
+        trace.Add(DrawCall.ClipShape);
+        trace.Add(shape.Length);
+        foreach (var number in shape)
+            trace.Add(number);
+    }
+
+    /// <param name="serial">Told apart from every other set of vertices that was ever made.</param>
+    internal void DrawVertices(SKVertices vertices, long serial, SKRect bounds, SKImage? texture, SKPaint paint)
+    {
+        if (_trace is not { } trace)
+        {
+            _canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+            return;
+        }
+
+        trace.Add(DrawCall.Vertices);
+        trace.Add((int)serial);
+        trace.Add((int)(serial >> 32));
+        trace.Add(texture == null ? 0 : (int)texture.UniqueId);
+        Extend(bounds);
+    }
+
+    private void SetMatrix(in Matrix3x2 m)
+    {
+        _matrix = m;
+        if (_trace is not { } trace)
+        {
+            _canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+            return;
+        }
+
+        trace.Add(DrawCall.Matrix);
+        trace.Add(m);
+    }
+
+    private void ResetMatrix()
+    {
+        _matrix = Matrix3x2.Identity;
+        if (_trace is { } trace)
+            trace.Add(DrawCall.ResetMatrix);
+        else
+            _canvas.ResetMatrix();
+    }
+
+    private void DrawRect(SKRect rect, SKPaint paint)
+    {
+        if (_trace is not { } trace)
+        {
+            _canvas.DrawRect(rect, paint);
+            return;
+        }
+
+        trace.Add(DrawCall.Rect);
+        trace.Add(rect);
+        Extend(rect);
+    }
+
+    private void DrawWholeImage(SKImage image, SKPaint paint)
+    {
+        if (_trace is not { } trace)
+        {
+            _canvas.DrawImage(image, 0, 0, Sampling, paint);
+            return;
+        }
+
+        trace.Add(DrawCall.Image);
+        trace.Add(image);
+        Extend(SKRect.Create(image.Width, image.Height));
+    }
+
+    private void DrawPatch(SKImage image, SKRectI patch, SKPaint paint)
+    {
+        if (_trace is not { } trace)
+        {
+            _canvas.DrawImage(image, patch, patch, Sampling, paint);
+            return;
+        }
+
+        trace.Add(DrawCall.Patch);
+        trace.Add(image);
+        trace.Add(patch);
+        Extend(patch);
+    }
+
+    private void DrawNinePatch(SKImage image, SKRectI middle, SKRect area, SKPaint paint)
+    {
+        if (_trace is not { } trace)
+        {
+            _canvas.DrawImageNinePatch(image, middle, area, SKFilterMode.Linear, paint);
+            return;
+        }
+
+        trace.Add(DrawCall.NinePatch);
+        trace.Add(image);
+        trace.Add(middle);
+        trace.Add(area);
+        Extend(area);
+    }
+
+    private void DrawTiles(SKImage image, SKShader shader, SKRect area, SKPaint paint)
+    {
+        if (_trace is not { } trace)
+        {
+            paint.Shader = shader;
+            _canvas.DrawRect(area, paint);
+            paint.Shader = null;
+            return;
+        }
+
+        trace.Add(DrawCall.Tiles);
+        trace.Add(image);
+        trace.Add(area);
+        Extend(area);
+    }
+
+    /// <summary>Grows the reach by a rectangle of the present space, with a pixel for smoothing, inside the clip.</summary>
+    private void Extend(SKRect local)
+    {
+        var box = new Rect(local.Left, local.Top, local.Width, local.Height).Transformed(_matrix);
+        var device = SKRect.Intersect(new SKRect(box.XMin - 1f, box.YMin - 1f, box.XMax + 1f, box.YMax + 1f), _deviceClip);
+        if (device.Width <= 0f || device.Height <= 0f)
+            return;
+
+        _reach = _reach.Width <= 0f ? device : SKRect.Union(_reach, device);
+    }
+}

@@ -1,0 +1,40 @@
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>Where each renderer that is seen this frame has its stretch of the trace, and how far its drawing reaches.</summary>
+internal sealed class SeenItems
+{
+    private int[] _starts = new int[256];
+    private SKRect[] _reaches = new SKRect[256];
+
+    /// <summary>The index in the draw list of the first seen renderer.</summary>
+    public int First { get; private set; }
+
+    public int Count { get; private set; }
+
+    /// <param name="item">An index in the draw list.</param>
+    public int StartOf(int item) => _starts[item - First];
+
+    public int EndOf(int item) => _starts[item - First + 1];
+
+    public SKRect ReachOf(int item) => _reaches[item - First];
+
+    public void Begin(int first, int end)
+    {
+        (First, Count) = (first, 0);
+        if (_starts.Length <= end - first)
+        {
+            _starts = new int[(end - first) * 2 + 1];
+            _reaches = new SKRect[_starts.Length];
+        }
+    }
+
+    public void Add(int start, SKRect reach)
+    {
+        _starts[Count] = start;
+        _reaches[Count++] = reach;
+    }
+
+    public void End(int traceEnd) => _starts[Count] = traceEnd;
+}

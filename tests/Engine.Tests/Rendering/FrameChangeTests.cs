@@ -1,0 +1,85 @@
+using Gridwalker.Harness;
+using SkiaSharp;
+
+namespace Velmora.Engine.Tests;
+
+public class FrameChangeTests
+{
+    private static readonly SKRect Viewport = SKRect.Create(216, 384);
+
+    [Fact]
+    public void A_frame_is_drawn_again_when_and_only_when_something_in_it_changed() => Play((game, scene) =>
+    {
+        (string Name, Action Change)[] changes =
+        [
+            ("a number on the panel", () => scene.Number.Text = "13"),
+            ("the panel's colour", () => scene.Panel.Color = new Color(0.9f, 0.8f, 1f)),
+            ("a sprite", () => scene.Panel.Sprite = Sprite.Load("Flag")),
+            ("a move", () => scene.Backdrop.Object.At(0.5f, 0f)),
+            ("a material", () => scene.Backdrop.Material = new Material().SetFloat(Material.GrayscaleAmount, 0.5f)),
+            ("a fill", () => scene.Dial.FillAmount = 0.4f),
+            ("the fading of a group", () => scene.Group.Alpha = 0.5f),
+            ("a clip", () => scene.Group.Object.ClipsChildren = true),
+            ("the order of siblings", () => scene.Number.Object.SiblingIndex = 0),
+            ("a sorting order", () => scene.Backdrop.SortingOrder = 1),
+            ("an object switched off", () => scene.Dial.Object.SetActive(false)),
+            ("a renderer disabled", () => scene.Panel.Enabled = false),
+        ];
+        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Width, (int)Viewport.Height));
+        bool IsDrawnNext()
+        {
+            game.Step();
+            return FrameRenderer.Draw(surface.Canvas, Viewport, unlessUnchanged: true);
+        }
+
+        Assert.True(IsDrawnNext());
+        Assert.False(IsDrawnNext());
+        foreach (var (name, change) in changes)
+        {
+            change();
+            Assert.True(IsDrawnNext(), $"After {name} the frame was left out.");
+            Assert.False(IsDrawnNext(), $"After {name} an unchanged frame was drawn.");
+        }
+
+        scene.Backdrop.Object.TweenPosition(new Vector2(-1f, 0f), 0.5f);
+        var drawn = Enumerable.Range(0, 40).Select(_ => IsDrawnNext()).ToList();
+        Assert.True(drawn.Take(30).All(frame => frame), "A frame of a tween was left out.");
+        Assert.False(IsDrawnNext(), "A frame after the tween was drawn.");
+    });
+
+    private static void Play(Action<GameDriver, Fixture> play)
+    {
+        static string Svg(string shapes) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200">{shapes}</svg>""";
+
+        using var device = ScratchContent.DeviceWith(
+            ("art/Flag.svg", Svg("""<rect width="200" height="200" fill="#00f"/><rect width="100" height="200" fill="#f00"/>""")),
+            ("art/White.svg", Svg("""<rect width="200" height="200" fill="#fff"/>""")));
+        device.Run(game => play(game, new Fixture()));
+    }
+
+    /// <summary>A backdrop in the world behind a stone and, on a canvas, a panel with a number and a dial.</summary>
+    private sealed class Fixture
+    {
+        public Fixture()
+        {
+            Backdrop = Stage.Spawn(new SpriteRenderer("Flag") { SortingOrder = -1 });
+            Backdrop.Object.LocalScale = new Vector2(4f);
+            Stage.Spawn(new SpriteRenderer("White").At(-3f, 6f));
+            var canvas = Stage.Spawn(new Canvas());
+            Group = canvas.Object.Add(new CanvasGroup().Sized(600, 400));
+            Panel = Group.Object.Add(new Image("White").Stretched());
+            Number = Group.Object.Add(new Label("12", 120f) { Color = Color.Black });
+            Dial = Group.Object.Add(new Image("Flag") { FillMode = FillMode.Radial }.At(250, 150));
+        }
+
+        public SpriteRenderer Backdrop { get; }
+
+        public CanvasGroup Group { get; }
+
+        public Image Panel { get; }
+
+        public Label Number { get; }
+
+        public Image Dial { get; }
+    }
+}
