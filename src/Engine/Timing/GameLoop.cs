@@ -7,9 +7,59 @@ public static class GameLoop
 
     public static bool IsPaused { get; private set; }
 
+    /// <summary>True while a frame or the quit callbacks run, which is when a player's action takes effect.</summary>
+    public static bool IsInFrame { get; private set; }
+
+    /// <summary>Raised after each frame and after the quit callbacks, once what they did is complete.</summary>
+    public static event Action? FrameEnded;
+
     /// <param name="seconds">Real time since the last frame.</param>
     /// <param name="draw">Draws the frame, normally with <see cref="FrameRenderer"/>; left out by a headless host.</param>
     public static void Step(float seconds, Action? draw = null)
+    {
+        IsInFrame = true;
+        try
+        {
+            RunFrame(seconds, draw);
+        }
+        finally
+        {
+            IsInFrame = false;
+        }
+
+        // Not after an exception: what the frame left half done waits for the next one.
+        FrameEnded?.Invoke();
+    }
+
+    /// <summary>The window was minimised or restored.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+
+        IsPaused = paused;
+        foreach (var component in Stage.FindAll<Component>())
+            component.NotifyPause(paused);
+    }
+
+    /// <summary>Runs the quit callbacks. No frame follows.</summary>
+    public static void Quit()
+    {
+        IsInFrame = true;
+        try
+        {
+            foreach (var component in Stage.FindAll<Component>())
+                component.NotifyQuit();
+        }
+        finally
+        {
+            IsInFrame = false;
+        }
+
+        FrameEnded?.Invoke();
+    }
+
+    private static void RunFrame(float seconds, Action? draw)
     {
         Time.Advance(seconds);
         Stage.RunOperations();
@@ -28,24 +78,6 @@ public static class GameLoop
         draw?.Invoke();
         Routine.ResumeAtEndOfFrame();
         Stage.RemoveDestroyed();
-    }
-
-    /// <summary>The window was minimised or restored.</summary>
-    public static void SetPaused(bool paused)
-    {
-        if (IsPaused == paused)
-            return;
-
-        IsPaused = paused;
-        foreach (var component in Stage.FindAll<Component>())
-            component.NotifyPause(paused);
-    }
-
-    /// <summary>Runs the quit callbacks. No frame follows.</summary>
-    public static void Quit()
-    {
-        foreach (var component in Stage.FindAll<Component>())
-            component.NotifyQuit();
     }
 
     private static void RunFixedSteps()

@@ -81,7 +81,12 @@ public sealed partial class DebugConsoleActions : Component
 
     public void UILanguageBoxAction() => UIMoveLanguageBox.Instance.ActiveDisActive();
 
-    private static void DeleteSaves() => Array.ForEach(Directory.GetFiles(StorageFactory.StoragePath), FileHelper.DeleteFile);
+    private static void DeleteSaves()
+    {
+        // What the quit saved would otherwise reach the disk after the files are gone.
+        Saves.Commit();
+        Array.ForEach(Directory.GetFiles(StorageFactory.StoragePath), FileHelper.DeleteFile);
+    }
 
     // The console opens in every scene, and only the lobby has a recorder.
     private static T? LobbyScreen<T>() where T : UIBaseScreenGridwalker =>

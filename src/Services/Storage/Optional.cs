@@ -5,7 +5,12 @@ public readonly struct Optional<T>(T? value)
 {
     public static Optional<T> Nothing => default;
 
+    /// <summary>Nothing, because what was stored could not be read.</summary>
+    public static Optional<T> Damaged => default(Optional<T>) with { IsDamaged = true };
+
     public bool HasValue { get; } = value is not null;
+
+    public bool IsDamaged { get; private init; }
 
     /// <summary>Meaningful only with <see cref="HasValue"/>.</summary>
     public T Value { get; } = value!;

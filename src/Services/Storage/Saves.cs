@@ -1,11 +1,23 @@
 namespace Velmora.Services.Storage;
 
 /// <summary>
-/// How the game's file storages reach the disk. A host sets these before the game starts (in the boot action of its device),
-/// and the storages made from then on use them.
+/// How the game's file storages reach the disk. What one frame saves is committed at its end, all or nothing, so that a
+/// player's action is on the disk whole or not at all; outside frames each save is committed at once. A host sets
+/// <see cref="Files"/> and <see cref="UsesJournal"/> before the game starts (in the boot action of its device), and the
+/// storages made from then on use them.
 /// </summary>
 public static class Saves
 {
+    private static readonly Dictionary<string, SaveFolder> Folders = new(StringComparer.Ordinal);
+    private static int _gathering;
+    private static bool _isHooked;
+
+    /// <summary>
+    /// Raised once when what was saved cannot reach the disk, and not again until saving has worked in between. The values
+    /// stay in memory and are written with the next save.
+    /// </summary>
+    public static event Action? CannotSave;
+
     /// <summary>The file operations of every file storage; a host may count, fail or interrupt them.</summary>
     public static SaveFiles Files { get; set; } = SaveFiles.Disk;
 
@@ -14,4 +26,64 @@ public static class Saves
     /// written whole on its own, one after another, which only a proof that a crash loses nothing has a use for.
     /// </summary>
     public static bool UsesJournal { get; set; } = true;
+
+    /// <summary>Whether saves wait for the end of the frame or of a <see cref="Together"/> scope.</summary>
+    internal static bool IsGathering => UsesJournal && (_gathering > 0 || GameLoop.IsInFrame);
+
+    /// <summary>What is saved until the scope is disposed reaches the disk together, then or at the end of the frame.</summary>
+    public static IDisposable Together()
+    {
+        _gathering++;
+        return new Scope();
+    }
+
+    /// <summary>Writes whatever is waiting. A failure is logged and told through <see cref="CannotSave"/>.</summary>
+    public static void Commit()
+    {
+        foreach (var folder in Folders.Values)
+            folder.Commit();
+    }
+
+    /// <summary>The folder's saves, with what a crash left half done finished or dropped first.</summary>
+    internal static SaveFolder Folder(string path, SaveFiles files)
+    {
+        if (!_isHooked)
+        {
+            GameLoop.FrameEnded += CommitNews;
+            _isHooked = true;
+        }
+
+        var key = Path.GetFullPath(Path.TrimEndingDirectorySeparator(path));
+        if (!Folders.TryGetValue(key, out var folder))
+        {
+            folder = new SaveFolder(key, files);
+            Folders.Add(key, folder);
+            folder.Recover();
+        }
+
+        return folder;
+    }
+
+    internal static void TellCannotSave() => CannotSave.SafeRaise();
+
+    private static void CommitNews()
+    {
+        foreach (var folder in Folders.Values)
+            folder.CommitNews();
+    }
+
+    private sealed class Scope : IDisposable
+    {
+        private bool _isDisposed;
+
+        public void Dispose()
+        {
+            if (_isDisposed)
+                return;
+
+            _isDisposed = true;
+            if (--_gathering == 0 && !GameLoop.IsInFrame)
+                Commit();
+        }
+    }
 }

@@ -28,6 +28,9 @@ public abstract class StoredValue<T>(string key)
         }
     }
 
+    /// <summary>Whether the last load found something stored that could not be read, and so gave the default.</summary>
+    public bool IsUnreadable { get; private set; }
+
     private IStorage<T> Storage => _storage ??= CreateStorage();
 
     /// <summary>Writes this value, or the default in place of null. <see cref="Value"/> stays as it is.</summary>
@@ -67,11 +70,14 @@ public abstract class StoredValue<T>(string key)
     {
         try
         {
-            if (Storage.LoadData(_storageKey) is { HasValue: true } stored)
+            var stored = Storage.LoadData(_storageKey);
+            IsUnreadable = stored.IsDamaged;
+            if (stored.HasValue)
                 return stored.Value;
         }
         catch (StorageException error)
         {
+            IsUnreadable = true;
             Log.Error("невозможно загрузить " + error);
         }
 

@@ -18,18 +18,60 @@ public sealed class FileFailureTests : IDisposable
     [InlineData(nameof(SaveFiles.Write))]
     [InlineData(nameof(SaveFiles.FlushToDisk))]
     [InlineData(nameof(SaveFiles.Rename))]
-    public void ASaveThatFailsLeavesTheOldValueAndTheNextOneWorks(string operation)
+    public void ASaveThatFailsLeavesTheOldFileAndWaitsForTheNextSave(string operation)
     {
         Open().StoreData(Key, 1);
 
         _files.Failing = [operation];
         Assert.Throws<StorageException>(() => Open().StoreData(Key, 2));
-        Assert.Equal(1, Open().LoadData(Key).Value);
+        Assert.Equal(("1", 2), (OnDisk(), Open().LoadData(Key).Value));
 
         _files.Failing = [];
-        Open().StoreData(Key, 3);
-        Assert.Equal(3, Open().LoadData(Key).Value);
-        Assert.Equal([FilePath], Directory.GetFiles(Open().StorageFolder));
+        Open().StoreData("Other", 3);
+        Assert.Equal("2", OnDisk());
+        Assert.Equal([FilePath[..^Key.Length] + "Other", FilePath], Directory.GetFiles(Open().StorageFolder).Order());
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("empty")]
+    public void WhatIsNoReadableFileIsMovedAsideUnopened(string kind)
+    {
+        var storage = Open();
+        switch (kind)
+        {
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(FilePath, "inner"));
+                break;
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", FilePath))
+                    mkfifo.WaitForExit();
+                break;
+            default:
+                File.WriteAllBytes(FilePath, []);
+                break;
+        }
+
+        var loaded = storage.LoadData(Key);
+        storage.StoreData(Key, 5);
+
+        Assert.Equal((false, true, "5"), (loaded.HasValue, loaded.IsDamaged, OnDisk()));
+        Assert.Equal([Key], Directory.GetFileSystemEntries(storage.DamagedFolder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void AFolderThatAppearsInAKeysPlaceIsMovedAsideBeforeTheSave()
+    {
+        var storage = Open();
+        storage.StoreData(Key, 1);
+        File.Delete(FilePath);
+        Directory.CreateDirectory(FilePath);
+
+        storage.StoreData(Key, 2);
+
+        Assert.Equal("2", OnDisk());
+        Assert.True(Directory.Exists(Path.Combine(storage.DamagedFolder, Key)));
     }
 
     [Fact]
@@ -90,47 +132,8 @@ public sealed class FileFailureTests : IDisposable
         Assert.Empty(Directory.GetFiles(_root, "*", SearchOption.AllDirectories));
     }
 
+    private string OnDisk() => new RijndaelEncryptor("device").Decrypt(File.ReadAllText(FilePath));
+
     private FileSystemStorage<int> Open() =>
         new() { Files = _files, Encryptor = new RijndaelEncryptor("device"), StorageFolder = Path.Combine(_root, "Saves") };
-
-    private sealed class FailingFiles : SaveFiles
-    {
-        public const string RenameAside = "RenameAside";
-
-        public string[] Failing { get; set; } = [];
-
-        public override string ReadText(string path)
-        {
-            Attempt(nameof(ReadText));
-            return base.ReadText(path);
-        }
-
-        public override FileStream Create(string path)
-        {
-            base.Create(path).Dispose();
-            Attempt(nameof(Create));
-            return base.Create(path);
-        }
-
-        public override void Write(FileStream file, byte[] bytes)
-        {
-            base.Write(file, bytes[..5]);
-            Attempt(nameof(Write));
-            base.Write(file, bytes[5..]);
-        }
-
-        public override void FlushToDisk(FileStream file) => Attempt(nameof(FlushToDisk));
-
-        public override void Rename(string from, string to, bool overwrite)
-        {
-            Attempt(overwrite ? nameof(Rename) : RenameAside);
-            base.Rename(from, to, overwrite);
-        }
-
-        private void Attempt(string operation)
-        {
-            if (Failing.Contains(operation))
-                throw new IOException(operation + " failed");
-        }
-    }
 }

@@ -63,7 +63,7 @@ public class StoredObjectTests
             ours.Encrypt("""{"another":"shape"}"""),
         ];
 
-        foreach (var content in damaged.Append("").Append(ours.Encrypt("null")))
+        foreach (var content in damaged.Append(ours.Encrypt("null")))
         {
             File.WriteAllText(Framework.SavePath("List"), content);
             Assert.Empty(new StoredObject<List<int>>("List").Value);
@@ -71,7 +71,7 @@ public class StoredObjectTests
         }
 
         Assert.Equal(damaged, Directory.GetFiles(StorageFactory.StoragePath + "Damaged").Order().Select(File.ReadAllText));
-        Assert.Equal(damaged.Length, game.Count(LogKind.Warning, "a copy is kept"));
+        Assert.Equal(damaged.Length, game.Count(LogKind.Warning, "it was moved to"));
     });
 
     [Fact]

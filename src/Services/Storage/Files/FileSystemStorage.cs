@@ -3,16 +3,17 @@ using System.Text;
 namespace Velmora.Services.Storage;
 
 /// <summary>
-/// One file for each key, holding the value's enciphered JSON. A save replaces the file in one step, and a file that
-/// cannot be loaded is moved to <see cref="DamagedFolder"/> before anything is written in its place.
+/// One file for each key, holding the value's enciphered JSON. Saves go through the folder's <see cref="SaveFolder"/>,
+/// which commits them together; a file that cannot be loaded is moved to <see cref="DamagedFolder"/> before anything is
+/// written in its place.
 /// </summary>
 public class FileSystemStorage<T> : IStorage<T>
 {
     private const string LoadTag = "FileSystemStorage:LoadData-> ";
     private const string StoreTag = "FileSystemStorage:StoreDataInternal-> ";
 
-    private readonly HashSet<string> _damagedInPlace = [];
     private string _folderPath = "";
+    private SaveFolder? _folder;
 
     public IEncryptor? Encryptor { get; set; }
 
@@ -25,6 +26,7 @@ public class FileSystemStorage<T> : IStorage<T>
         set
         {
             _folderPath = value;
+            _folder = null;
             try
             {
                 if (!FileHelper.DirectoryExists(value))
@@ -41,23 +43,27 @@ public class FileSystemStorage<T> : IStorage<T>
 
     internal SaveFiles Files { get; init; } = Saves.Files;
 
+    private SaveFolder Folder => _folder ??= Saves.Folder(_folderPath, Files);
+
     public DateTime GetModifiedUtcDate(string key) => FileHelper.GetLastFileWriteTimeUtc(PathOf(key));
 
     public Optional<T> LoadData(string key)
     {
         var path = PathOf(key);
-        if (!FileHelper.FileExists(path))
+        if (Folder.TryGetUnsaved(key, out var unsaved))
+            return unsaved == null ? Optional<T>.Nothing : Parse(key, unsaved);
+        if (!FileHelper.FileExists(path) && !FileHelper.DirectoryExists(path))
             return Optional<T>.Nothing;
+
+        if (SaveFolder.IsEmptyOrSpecial(path))
+        {
+            Folder.TryKeepAside(key, $"{LoadTag}'{key}' is empty or not a file");
+            return Optional<T>.Damaged;
+        }
 
         try
         {
-            var text = Files.ReadText(path);
-            if (text.Length == 0)
-                return Optional<T>.Nothing;
-
-            var json = Decrypt(key, text);
-            Log.Info($"{LoadTag}for key {key}, parce json:\n{json}");
-            return new Optional<T>(Serializer.DeserializeFromString<T>(json));
+            return Parse(key, Files.ReadText(path));
         }
         catch (FileNotFoundException)
         {
@@ -66,92 +72,49 @@ public class FileSystemStorage<T> : IStorage<T>
         }
         catch (StorageException error)
         {
-            TryKeepDamaged(key, error.Message);
-            return Optional<T>.Nothing;
+            Folder.TryKeepAside(key, error.Message);
+            return Optional<T>.Damaged;
         }
         catch (Exception error)
         {
             Log.Error(LoadTag + error);
-            TryKeepDamaged(key, $"{LoadTag}resource '{key}' could not be loaded");
+            Folder.TryKeepAside(key, $"{LoadTag}resource '{key}' could not be loaded");
             throw new StorageException(error);
         }
     }
 
-    public void StoreData(string key, T data) => StoreDataInternal(key, data);
-
-    public void ClearData(string key)
+    public void StoreData(string key, T data)
     {
+        PathOf(key);
+        string text;
         try
         {
-            Files.Delete(PathOf(key));
-            _damagedInPlace.Remove(key);
-            Log.Info("FileSystemStorage:ClearData-> clear data for key " + key);
-        }
-        catch (Exception error) when (IsFileError(error))
-        {
-            Log.Info(error.ToString());
-            throw new StorageException(error);
-        }
-    }
-
-    private static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
-
-    private void StoreDataInternal(string key, T data)
-    {
-        var path = PathOf(key);
-        try
-        {
-            var bytes = Encoding.UTF8.GetBytes(Encrypt(Serializer.SerializeToString(data)));
-            if (_damagedInPlace.Contains(key) && FileHelper.FileExists(path))
-                KeepDamaged(key, $"{StoreTag}resource '{key}' could not be loaded");
-
-            Replace(path, bytes);
-            _damagedInPlace.Remove(key);
-            Log.Info($"{StoreTag}write {key} to file: {path}");
+            text = Encrypt(Serializer.SerializeToString(data));
         }
         catch (Exception error)
         {
             Log.Error(StoreTag + error);
             throw new StorageException(error);
         }
+
+        Folder.Stage(key, text);
     }
 
-    private void Replace(string path, byte[] bytes)
+    public void ClearData(string key)
     {
-        // A draft left behind by a crash or a full disk is never read, and the next save of the key reuses it.
-        var draft = FileHelper.CombinePath(_folderPath, $".{Path.GetFileName(path)}.draft");
-        using (var file = Files.Create(draft))
-        {
-            Files.Write(file, bytes);
-            Files.FlushToDisk(file);
-        }
-
-        Files.Rename(draft, path, overwrite: true);
+        PathOf(key);
+        Folder.Forget(key);
+        Folder.Stage(key, null);
+        Log.Info("FileSystemStorage:ClearData-> clear data for key " + key);
     }
 
-    private void TryKeepDamaged(string key, string reason)
-    {
-        try
-        {
-            KeepDamaged(key, reason);
-        }
-        catch (Exception error) when (IsFileError(error))
-        {
-            // It may be the player's only copy, so saves of this key fail until it has been moved away.
-            _damagedInPlace.Add(key);
-            Log.Warning($"{reason}; it stays in place for now: {error.Message}");
-        }
-    }
+    private static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
-    private void KeepDamaged(string key, string reason)
+    private Optional<T> Parse(string key, string text)
     {
-        Files.CreateFolder(DamagedFolder);
-        var copy = FileHelper.CombinePath(DamagedFolder, key);
-        for (var number = 2; FileHelper.FileExists(copy); number++)
-            copy = FileHelper.CombinePath(DamagedFolder, $"{key}.{number}");
-
-        Files.Rename(PathOf(key), copy, overwrite: false);
-        Log.Warning($"{reason}; a copy is kept as {copy}");
+        var json = Decrypt(key, text);
+        Log.Info($"{LoadTag}for key {key}, parce json:\n{json}");
+        return new Optional<T>(Serializer.DeserializeFromString<T>(json));
     }
 
     private string Encrypt(string json)
@@ -174,13 +137,13 @@ public class FileSystemStorage<T> : IStorage<T>
         }
         catch (Exception error)
         {
-            throw new StorageException($"{LoadTag}Decryption error, resource '{key}' was deleted", error);
+            throw new StorageException($"{LoadTag}resource '{key}' could not be deciphered", error);
         }
     }
 
     private string PathOf(string key)
     {
-        if (key is "" or "." or ".." || key.Contains('\\') || key.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+        if (!SaveFolder.IsKey(key))
             throw new StorageException($"FileSystemStorage: key '{key}' does not name a file in the storage folder");
 
         return FileHelper.CombinePath(_folderPath, key);

@@ -1,0 +1,92 @@
+using System.Globalization;
+
+namespace Velmora.Services.Tests;
+
+public sealed class JournalTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("gridwalker-").FullName;
+
+    private string Folder => Path.Combine(_root, "Saves");
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACrashAtAnyStepOfACommitKeepsAllOfItOrNone(bool journal)
+    {
+        var (before, after) = ("1 1 1", "2 2 -");
+        var (crashes, halves) = (0, 0);
+        for (var crashAt = 1; ; crashAt++)
+        {
+            Directory.CreateDirectory(_root).Delete(recursive: true);
+            var (folder, isFinished) = (Folder, false);
+            Isolated.Run(() =>
+            {
+                Saves.UsesJournal = journal;
+                var files = new FailingFiles();
+                var storage = Open(folder, files);
+                storage.StoreData("A", 1);
+                storage.StoreData("B", 1);
+                storage.StoreData("C", 1);
+
+                files.CrashAt = files.Steps + crashAt;
+                try
+                {
+                    using (Saves.Together())
+                    {
+                        storage.StoreData("A", 2);
+                        storage.StoreData("B", 2);
+                        storage.ClearData("C");
+                    }
+
+                    isFinished = true;
+                }
+                catch (SimulatedCrash)
+                {
+                }
+            });
+
+            var found = "";
+            Isolated.Run(() => found = string.Join(' ', "ABC".Select(key => Load(Open(folder, SaveFiles.Disk), key.ToString()))));
+            if (isFinished)
+            {
+                Assert.Equal(after, found);
+                break;
+            }
+
+            crashes++;
+            halves += found is "1 1 1" or "2 2 -" ? 0 : 1;
+            Assert.True(found == before || found == after || !journal, $"Crashed at step {crashAt}: {found}");
+        }
+
+        Assert.True(crashes >= 5);
+        Assert.Equal(journal, halves == 0);
+        Assert.Empty(Directory.GetFiles(Folder, ".journal"));
+    }
+
+    [Fact]
+    public void WhatAFrameSavesReachesTheDiskAtItsEndAndIsLoadedBefore() => Framework.Run(game =>
+    {
+        var (a, b) = (new StoredObject<int>("A"), new StoredObject<int>("B"));
+        var duringFrame = "";
+        PersistentRoot.Instance.Updated += _ =>
+        {
+            if (a.Value == 1)
+                return;
+
+            a.Value = 1;
+            b.Value = 2;
+            duringFrame = $"{Framework.SavedJson("A")} {new StoredObject<int>("B").Value}";
+        };
+        game.Step();
+
+        Assert.Equal(("0 2", "1", "2"), (duringFrame, Framework.SavedJson("A"), Framework.SavedJson("B")));
+    });
+
+    private static FileSystemStorage<int> Open(string folder, SaveFiles files) =>
+        new() { Files = files, Encryptor = new RijndaelEncryptor("device"), StorageFolder = folder };
+
+    private static string Load(FileSystemStorage<int> storage, string key) =>
+        storage.LoadData(key) is { HasValue: true } stored ? stored.Value.ToString(CultureInfo.InvariantCulture) : "-";
+}
