@@ -72,21 +72,42 @@ public class CountdownTests
     }
 
     [Fact]
-    public void AClockSetBackNeitherFinishesNorSilencesACountdown() => Framework.Run(game =>
+    public void AClockSetBackLeavesNoMoreThanTheFullLengthAndNeverRevivesAStoppedOne() => Framework.Run(game =>
     {
         var running = Watch(Timers.Push("Running", 10));
-        var finished = Timers.Push("Finished", 0);
+        var finished = Timers.Push("Finished", 20);
+        finished.Stop();
         game.Step();
         var revived = Watch(finished);
 
         game.Clock.AdjustTime(game.Clock.GetUtcNow().AddHours(-1));
         game.Wait(2.5f);
-        Assert.Equal(["10", "3609", "3608"], running);
+        Assert.Equal(["10", "10", "9"], running);
+        Assert.True(finished.IsFinish);
 
         finished.SetAdditionalTimer(100);
         game.Step();
-        Assert.Equal(["3697"], revived);
+        Assert.Equal(["100"], revived);
     });
+
+    [Theory]
+    [InlineData(4 * 365 * 86400.0, 300, 300)]
+    [InlineData(3600, 0, 0)]
+    [InlineData(3600, -3600, 0)]
+    [InlineData(-100, 300, 200)]
+    public void ARestoredCountdownNeverHasMoreThanItsFullLengthLeft(double startAhead, double finishAfterStart, double left)
+    {
+        using var device = Framework.NewDevice();
+        device.Run(_ => Timers.Push("Chest", 0));
+        var encryptor = new RijndaelEncryptor(device.UniqueIdentifier);
+        var start = device.Now.AddSeconds(startAhead);
+        foreach (var (key, moment) in new[] { ("Start_Chest", start), ("Finish_Chest", start.AddSeconds(finishAfterStart)) })
+            File.WriteAllText(Path.Combine(device.DataFolder, StorageFactory.StorageFolder, key), encryptor.Encrypt($"\"{moment:yyyy-MM-ddTHH:mm:sszzz}\""));
+
+        device.Run(_ => Assert.Equal(left, Math.Max(0, Timers.Peek("Chest")!.Lost.TotalSeconds), 0.1));
+        device.Restart(TimeSpan.FromSeconds(100), _ =>
+            Assert.Equal(Math.Max(0, left - 100), Math.Max(0, Timers.Peek("Chest")!.Lost.TotalSeconds), 0.1));
+    }
 
     [Fact]
     public void ExtendingMovesOnlyTheFinishAndStoppingSkipsTheLastTick() => Framework.Run(game =>
@@ -98,11 +119,13 @@ public class CountdownTests
 
         timer.SetAdditionalTimer(100);
         game.Wait(1);
+        Assert.Equal(start, timer.StartTimer);
         timer.Stop();
         game.Wait(2);
 
         Assert.Equal(["109", "Chest"], events);
-        Assert.Equal((start, true), (timer.StartTimer, timer.IsFinish));
+        Assert.True(timer.IsFinish);
+        Assert.Equal(Time.Now.AddSeconds(-2), timer.StartTimer, TimeSpan.FromMilliseconds(1));
     });
 
     [Fact]

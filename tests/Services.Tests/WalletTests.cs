@@ -11,6 +11,44 @@ public class WalletTests
         Assert.Equal("Coin 4, Gem 0", Text(Set("Coin 7, Gem 2").Truncate(Set("Coin 4"))));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(int.MaxValue - 5, 5, int.MaxValue)]
+    [InlineData(int.MinValue, -1, int.MinValue)]
+    [InlineData(int.MinValue, int.MinValue, int.MinValue)]
+    [InlineData(int.MaxValue, int.MinValue, -1)]
+    public void SumsStopAtTheLimitsOfAnAmount(int held, int added, int sum)
+    {
+        Assert.Equal(sum, (Set($"Gem {held}") + Set($"Gem {added}"))["Gem"]);
+        if (added != int.MinValue)
+            Assert.Equal(sum, (Set($"Gem {held}") - Set($"Gem {-added}"))["Gem"]);
+    }
+
+    [Theory]
+    [InlineData(2_000_000_000, 2f, int.MaxValue)]
+    [InlineData(-2_000_000_000, 2f, int.MinValue)]
+    [InlineData(5, float.PositiveInfinity, int.MaxValue)]
+    [InlineData(5, float.NaN, 0)]
+    public void ProductsStopAtTheLimitsOfAnAmount(int held, float coef, int product) =>
+        Assert.Equal(product, (Set($"Gem {held}") * coef)["Gem"]);
+
+    [Fact]
+    public void AWalletAtTheLimitKeepsItOverAReward() => Framework.Run(_ =>
+    {
+        var wallet = ServiceLocator.Get<ServiceResources>();
+        wallet.HardSetResources(EResourceType.Coin, int.MaxValue - 10);
+
+        wallet.ClaimReward([Set("Coin 100")]);
+        wallet.Spend(EResourceType.Gem, int.MaxValue);
+        wallet.Spend(EResourceType.Gem, 100);
+        wallet.Spend(EResourceType.KeyGold, int.MinValue);
+
+        Assert.Equal(
+            (int.MaxValue, int.MinValue, int.MaxValue),
+            (wallet[EResourceType.Coin], wallet[EResourceType.Gem], wallet[EResourceType.KeyGold]));
+        Assert.Equal(int.MaxValue, new ServiceResources()[EResourceType.Coin]);
+    });
+
     [Fact]
     public void EqualityLooksAtTheLeftKeysOnly()
     {

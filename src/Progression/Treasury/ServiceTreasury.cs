@@ -9,6 +9,9 @@ public sealed class ServiceTreasury : ICoreService
     private readonly BalanceTreasury _balance = new();
     private readonly StoredObject<int> _lastSilverDay = new("_lastSilverDay", true, -1);
     private readonly StoredObject<int> _openedChestToday = new("_openedChestToday", true, 0);
+
+    // The whole date of that day, so that a clock set back and forth again does not make it new twice.
+    private readonly StoredObject<DateTime> _lastSilverDate = new("_lastSilverDate", true, default);
     private readonly CTimeSaver _timerSilver;
     private readonly CTimeSaver _timerGold;
 
@@ -41,8 +44,14 @@ public sealed class ServiceTreasury : ICoreService
 
     public int SilverChestMaximum => _balance.SilverChestPerDay;
 
-    // Only the day of the month is saved; the date of the last opening tells this 5th from last month's.
-    private bool IsNewDay => _lastSilverDay.Value != Time.Now.Day || _timerSilver.StartTimer.Date < Time.Now.Date;
+    // A day is new only when it comes after the last one; a save from before the whole date was kept goes by the day of
+    // the month and the date of the last opening, which tells this 5th from last month's.
+    private bool IsNewDay => _lastSilverDate.Value == default
+        ? _lastSilverDay.Value != Time.Now.Day || _timerSilver.StartTimer.Date < Time.Now.Date
+        : Today > _lastSilverDate.Value.Date;
+
+    // Without a zone, so that it reads back as the same date wherever the machine's own zone is.
+    private static DateTime Today => DateTime.SpecifyKind(Time.Now.Date, DateTimeKind.Unspecified);
 
     /// <summary>Gives the day's free silver chests again when a new day has begun since they were last given.</summary>
     public void RenewIfNewDay()
@@ -73,6 +82,7 @@ public sealed class ServiceTreasury : ICoreService
     {
         ResetSilverChest();
         _lastSilverDay.Value = Time.Now.Day;
+        _lastSilverDate.Value = Today;
     }
 
     private static TimeSpan TimeLeft(CTimeSaver timer) => timer.IsFinish ? TimeSpan.Zero : timer.Lost;

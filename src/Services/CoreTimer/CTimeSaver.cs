@@ -29,8 +29,15 @@ public class CTimeSaver : IDisposable
 
     public string Key { get; }
 
-    /// <summary>The time left; negative once the finish has passed.</summary>
-    public TimeSpan Lost => _finish.Value.Instant - Now;
+    /// <summary>The time left; negative once the finish has passed. Never more than the countdown's full length.</summary>
+    public TimeSpan Lost
+    {
+        get
+        {
+            MendAStartAhead();
+            return _finish.Value.Instant - Now;
+        }
+    }
 
     public bool IsFinish => Lost <= TimeSpan.Zero;
 
@@ -46,11 +53,13 @@ public class CTimeSaver : IDisposable
         _timer = null;
     }
 
-    /// <summary>Finishes now, without a last tick.</summary>
+    /// <summary>Finishes now, without a last tick. It has then run for no time at all, whatever the clock does next.</summary>
     public void Stop()
     {
         Dispose();
-        _finish.Value = new SavedMoment(Now);
+        var now = new SavedMoment(Now);
+        _start.Value = now;
+        _finish.Value = now;
         OnFinish.SafeRaise(Key);
     }
 
@@ -65,8 +74,22 @@ public class CTimeSaver : IDisposable
 
         _finish.Value = new SavedMoment(_finish.Value.Instant.AddSeconds(additional));
 
-        // After the clock was set back, a countdown that had stopped ticking has time left again.
+        // A countdown that had finished can have time left again when the clock was set back since.
         _timer ??= CountdownScheduler.Start(Tick);
+    }
+
+    /// <summary>
+    /// A start after now means that the clock was ahead when the countdown began, or has been set back since: what it
+    /// says is left could then be years. It counts its full length again from now instead, and keeps that.
+    /// </summary>
+    private void MendAStartAhead()
+    {
+        var (start, finish, now) = (_start.Value.Instant, _finish.Value.Instant, Now);
+        if (start <= now)
+            return;
+
+        _start.Value = new SavedMoment(now);
+        _finish.Value = new SavedMoment(finish > start ? now + (finish - start) : now);
     }
 
     private void Restart(int seconds)

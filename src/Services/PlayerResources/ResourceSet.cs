@@ -4,7 +4,7 @@ namespace Velmora.Services;
 
 /// <summary>
 /// Amounts by resource name: a wallet, a price, a reward or a shortfall. Keys keep the order in which they were added,
-/// and reading a missing key adds it with 0.
+/// and reading a missing key adds it with 0. Sums and products stop at the limits of an amount.
 /// </summary>
 public class ResourceSet : Dictionary<string, int>
 {
@@ -40,8 +40,9 @@ public class ResourceSet : Dictionary<string, int>
 
     public static ResourceSet operator -(ResourceSet resource1, ResourceSet resource2) => Sum(resource1, resource2, -1);
 
-    /// <summary>Each product is cut toward zero.</summary>
-    public static ResourceSet operator *(ResourceSet resources, float coef) => resources.Map((_, amount) => (int)(amount * coef));
+    /// <summary>Each product is cut toward zero, and held within the range of an amount.</summary>
+    public static ResourceSet operator *(ResourceSet resources, float coef) =>
+        resources.Map((_, amount) => Saturated(MathF.Truncate(amount * coef)));
 
     public static bool operator ==(ResourceSet? left, ResourceSet? right) => left?.Equals(right) ?? right is null;
 
@@ -89,9 +90,15 @@ public class ResourceSet : Dictionary<string, int>
 
         var sum = resource1!.Map((_, amount) => amount);
         foreach (var (key, amount) in resource2)
-            sum[key] += sign * amount;
+            sum[key] = Saturated((long)sum[key] + (long)sign * amount);
         return sum;
     }
+
+    // An amount at the limit stays there rather than wrapping round to its opposite.
+    private static int Saturated(long amount) => (int)Math.Clamp(amount, int.MinValue, int.MaxValue);
+
+    private static int Saturated(float amount) =>
+        float.IsNaN(amount) ? 0 : amount >= int.MaxValue ? int.MaxValue : amount <= int.MinValue ? int.MinValue : (int)amount;
 
     private ResourceSet Map(Func<string, int, int> change)
     {

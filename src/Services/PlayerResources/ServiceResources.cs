@@ -38,7 +38,11 @@ public class ServiceResources : ICoreService
         Notify(rss);
     }
 
-    public void Spend(string resType, int val) => UpdateResources(resType, -val);
+    public void Spend(string resType, int val)
+    {
+        Save(Currency - new ResourceSet(resType, val));
+        Announce(resType);
+    }
 
     public void Spend(Enum resType, int val) => Spend(resType.ToString(), val);
 

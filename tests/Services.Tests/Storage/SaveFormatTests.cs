@@ -60,6 +60,31 @@ public class SaveFormatTests
         Assert.ThrowsAny<Exception>(() => json.DeserializeFromString<int>("null"));
     }
 
+    [Theory]
+    [InlineData("3", EResourceType.Energy)]
+    [InlineData("\"KeyGold\"", EResourceType.KeyGold)]
+    [InlineData("\"keygold\"", EResourceType.KeyGold)]
+    [InlineData("\"6\"", EResourceType.KeyGold)]
+    [InlineData("99", EResourceType.None)]
+    [InlineData("-1", EResourceType.None)]
+    public void AnEnumerationReadsAsWrittenUnlessItNamesNoMember(string json, EResourceType read) =>
+        Assert.Equal(read, new FullJsonSerializer().DeserializeFromString<EResourceType>(json));
+
+    [Fact]
+    public void AnImpossibleMemberFallsBackAloneAndIsLoggedOnce() => Framework.Run(game =>
+    {
+        var json = new FullJsonSerializer();
+
+        Assert.Equal([EResourceType.Coin, EResourceType.None, EResourceType.None], json.DeserializeFromString<List<EResourceType>>("[1,99,99]"));
+        Assert.Equal(EResourceType.None, json.DeserializeFromString<EResourceType>("99"));
+        Assert.Null(json.DeserializeFromString<EResourceType?>("null"));
+        Assert.ThrowsAny<Exception>(() => json.DeserializeFromString<EResourceType>("\"Nothing\""));
+        Assert.ThrowsAny<Exception>(() => json.DeserializeFromString<EResourceType>("null"));
+
+        Assert.Equal(1, game.Count(LogKind.Warning, "EResourceType has no value 99"));
+        Assert.Equal("[99]", json.SerializeToString(new[] { (EResourceType)99 }));
+    });
+
     [Fact]
     public void TheSimpleSerializerCarriesFieldsThereAndBack()
     {
