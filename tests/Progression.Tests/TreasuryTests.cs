@@ -50,6 +50,35 @@ public class TreasuryTests
     }
 
     [Theory]
+    [InlineData("+1", "4")]
+    [InlineData("-1 +1 +1", "0 0 4")]
+    [InlineData("-2 +1 +1 +1", "0 0 0 4")]
+    [InlineData("+1 -1 +1", "4 3 2")]
+    public void Only_a_day_after_the_last_one_is_new_however_the_clock_moves(string moves, string chestsLeft)
+    {
+        using var device = NewDevice();
+        device.Run(_ =>
+        {
+            for (var i = 0; i < 4; i++)
+                Treasury.OpenSilverChest();
+        });
+
+        // Each start takes one of the day's chests, if one is left.
+        List<int> seen = [];
+        foreach (var days in moves.Split(' ').Select(int.Parse))
+        {
+            device.Restart(TimeSpan.FromDays(days), _ =>
+            {
+                seen.Add(Treasury.LostChest);
+                if (Treasury.LostChest > 0)
+                    Treasury.OpenSilverChest();
+            });
+        }
+
+        Assert.Equal(chestsLeft, string.Join(' ', seen));
+    }
+
+    [Theory]
     [InlineData(EResourceType.Coin, "Coin")]
     [InlineData(EResourceType.CardUniversal, "CardsWenloke")]
     public void A_chest_adds_up_its_draws(EResourceType entry, string paidAs) => Play(_ =>

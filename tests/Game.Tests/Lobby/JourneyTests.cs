@@ -6,6 +6,7 @@ using DezeZudirov.UIScripts.Base;
 using Gridwalker.Harness;
 using Gridwalker.Playtest;
 using Velmora.Services;
+using Velmora.Services.Storage;
 using Velmora.Tutorial;
 
 namespace Game.Tests.Lobby;
@@ -175,6 +176,34 @@ public sealed class JourneyTests
         game.Reach<MainScreen>();
         Assert.Empty(game.Errors);
     });
+
+    [Fact]
+    public void A_saved_story_that_does_not_exist_opens_the_prologue_and_its_levels_play()
+    {
+        using var device = WholeGame.NewDevice();
+        device.Run(game =>
+        {
+            game.SkipTutorial();
+            game.SkipHints();
+            new StoredObject<int>("ProgressionStoriesCurrentStory").Value = 99;
+        });
+
+        device.Run(game =>
+        {
+            game.EnterLobby();
+            game.Reach<MainScreen>();
+            Assert.Equal(EStory.HowToStory, Stories.CurrentStory);
+            Assert.Contains("The First Lantern", game.Texts);
+            Assert.DoesNotContain(game.Texts, text => text.Contains("99"));
+
+            game.Open<PreLevelScreen>("UIContinueStoryClick");
+            game.Tap("UIPlayClick");
+            WinAndLeave(game);
+            game.Reach<MainScreen>();
+            Assert.True(Stories.GetStory(EStory.HowToStory).Levels.First().Stars > 0);
+            Assert.Equal(1, game.Logged.Count(entry => entry.Text.Contains("EStory has no value 99")));
+        });
+    }
 
     private static void WinAndLeave(GameDriver game)
     {
