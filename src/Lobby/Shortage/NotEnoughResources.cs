@@ -28,6 +28,9 @@ public sealed partial class NotEnoughResources : UIBaseScreenGridwalker
         _gems.SetActive(offered);
         _gemsText.Set(BalanceResources.CalculateGems(_missing)[EResourceType.Gem]);
         _popupRoot.Sized(Theme.PopupWidth, offered ? HeightWithOffer : HeightWithoutOffer);
+        var isTreasuryOpen = ServiceLocator.Get<ServiceStories>().IsForestUnlock;
+        _treasury.SetActive(isTreasuryOpen);
+        _treasuryLocked.SetActive(!isTreasuryOpen);
         base.UIShow(fromBack, callback);
     }
 

@@ -6,6 +6,7 @@ public sealed partial class UIPuzzleViewPartStories
     private const int EmptyOrder = 0;
     private const int SeenOrder = 5;
     private const int NewOrder = 10;
+    private const float TipWidth = 640f;
 
     private readonly int _normalMaskOffset = -12;
     private readonly int _zoomMaskOffset = -28;
@@ -16,6 +17,8 @@ public sealed partial class UIPuzzleViewPartStories
     private readonly SceneObject _receivedPart;
     private readonly CanvasGroup _newPartCanvasGroup;
     private readonly ShakeTransformS _shake;
+    private readonly Label _lockedWord = Kit.Paragraph(null, TipWidth, Theme.Small + 2f);
+    private readonly TipBubble _lockedTip;
     private readonly List<Image> _masksForOffset = [];
     private readonly Vector2 _deltaSizeHome;
     private readonly Vector2 _anchorPosHome;
@@ -28,13 +31,14 @@ public sealed partial class UIPuzzleViewPartStories
         _newPartCanvasGroup = _newPart.Attach(new CanvasGroup());
         _newPart.Add(Sparkles.Twinkle(240f, 330f, rate: 5f));
         _shake = Object.Attach(new ShakeTransformS());
+        _lockedTip = Kit.Tip(_lockedWord).Named("LockedTip");
         Object.Attach(new Button(UIClick));
 
         // The piece is anchored to the whole board, so a size of zero fills it.
         var cell = PuzzleStage.BoardSize / PiecesPerSide;
         _deltaSizeHome = cell - PuzzleStage.BoardSize;
         _anchorPosHome = cell * new Vector2(index % PiecesPerSide - 1, 1 - index / PiecesPerSide);
-        Object.Named($"Piece{index + 1}").Stretched().With(_emptyPart, _receivedPart, _newPart);
+        Object.Named($"Piece{index + 1}").Stretched().With(_emptyPart, _receivedPart, _newPart, _lockedTip);
         GrabMasks();
         Zoom = 0f;
         stage.HomeRoot.Add(Object.At(_anchorPosHome.X, _anchorPosHome.Y));

@@ -1,6 +1,9 @@
 namespace DezeZudirov.UIScripts;
 
-/// <summary>One piece of the puzzle. A seen part zooms at a tap; a new one is tapped out of its gold cover.</summary>
+/// <summary>
+/// One piece of the puzzle. A seen part zooms at a tap; a new one is tapped out of its gold cover; one not yet found shakes and
+/// says how it is found.
+/// </summary>
 public sealed partial class UIPuzzleViewPartStories : Component
 {
     public const int TapsToOpenGoldPart = 10;
@@ -8,6 +11,7 @@ public sealed partial class UIPuzzleViewPartStories : Component
     private const float ActionSpeed = 0.5f;
     private const float PauseSeconds = 1.5f;
     private const float CoverBurstScale = 1.3f;
+    private const float LockedTipSeconds = 4f;
 
     private readonly List<Tween> _zoomTweens = [];
     private StoryPartModel _part = new();
@@ -33,6 +37,7 @@ public sealed partial class UIPuzzleViewPartStories : Component
         _emptyPart.SetActive(!part.IsReceived);
         _image.Sprite = part.IsReceived ? Sprite.Load($"{part.eStory}/{part.StoryPartID}") : null;
         StopZooming();
+        HideLockedTip();
         _isActive = false;
         ResetCover();
         Zoom = 0f;
@@ -49,6 +54,8 @@ public sealed partial class UIPuzzleViewPartStories : Component
             UIBackgroundClick();
         else if (_part.IsReceived)
             PickUp();
+        else
+            Refuse();
     }
 
     public void UIBackgroundClick()
@@ -90,6 +97,19 @@ public sealed partial class UIPuzzleViewPartStories : Component
         TweenZoom(1f).Eased(Ease.OutQuint);
         _stage.Tell(_part, ActionSpeed);
     }
+
+    private void Refuse()
+    {
+        // A shake centres on where it begins, so quick taps would walk the piece away.
+        Object.AnchoredPosition = _anchorPosHome;
+        _shake.Begin();
+        _lockedWord.Text = UtilitsLanguage.WhereStoryPartHides(ServiceLocator.Get<ServiceStories>().GetStory(_part.eStory), _part);
+        _lockedTip.Object.SetActive(true);
+        CancelInvoke(HideLockedTip);
+        InvokeAfter(LockedTipSeconds, HideLockedTip);
+    }
+
+    private void HideLockedTip() => _lockedTip.Object.SetActive(false);
 
     private void TapToOpenGoldPart()
     {

@@ -42,6 +42,13 @@ public static partial class UtilitsLanguage
 
     public static string GetStoryPartText(StoryPartModel part) => Translate($"StoriesText/{part.eStory}{part.StoryPartID}");
 
+    /// <summary>How a part not yet found is found: in the first chapter whose levels carry it, when one does.</summary>
+    public static string WhereStoryPartHides(StoryModel story, StoryPartModel part) =>
+        story.Chapters.FirstOrDefault(chapter => chapter.StoryLevels.Any(level => level.StoryPart?.StoryPartID == part.StoryPartID))
+            is { } found
+            ? string.Format(Translate("Lobby/piece_in_chapter"), found.Chapter)
+            : Translate("Lobby/puzzle_help");
+
     public static string SetObstacleTip(EStory story) => Translate($"Challenge/Obstacle_{story}");
 
     public static string SetBossTip(EBossType bossType) => Translate($"Challenge/Boss_{bossType}");

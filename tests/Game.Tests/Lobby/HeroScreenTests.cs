@@ -66,14 +66,16 @@ public class HeroScreenTests
     {
         OpenHero(game, (Gem, 9000));
         FailStar(game);
-        Assert.False(game.Shows("UseGems"));
-        game.Tap("NotEnoughResources/Treasury");
+        Assert.False(game.Shows("UseGems") || game.Shows("NotEnoughResources/Treasury"));
+        Assert.Contains(Localization.Translate("NotEnoughResources/ner_treasury_locked"), game.Texts);
+        game.Tap("NotEnoughResources/TreasuryLocked");
         Assert.Equal(UtilitsLanguage.PopupUnlockMistyForestPopup, game.ReadMessage());
 
         game.SkipTutorial(EStory.MistyForest);
         foreach (var (way, screen) in new[] { ("Shop", nameof(ShopScreen)), ("Treasury", nameof(TreasuryScreen)) })
         {
             FailStar(game);
+            Assert.False(game.Shows("NotEnoughResources/TreasuryLocked"));
             game.Tap($"NotEnoughResources/{way}");
             game.Wait(1f);
             Assert.True(game.Shows(screen));

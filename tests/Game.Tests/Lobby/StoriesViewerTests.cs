@@ -46,13 +46,22 @@ public sealed class StoriesViewerTests
     }
 
     [Fact]
-    public void Escape_puts_a_piece_back_whatever_it_is_doing_and_a_missing_part_does_not_zoom() => WholeGame.Run(game =>
+    public void Escape_puts_a_piece_back_whatever_it_is_doing_and_a_missing_part_only_says_where_it_hides() => WholeGame.Run(game =>
     {
         game.SkipTutorial();
         game.WinLevels(2);
         game.EnterLobby();
-        game.Tap(OpenViewer(game, "Piece9"));
+        var missing = OpenViewer(game, "Piece9");
+        var missingHome = missing.WorldRect;
+        for (var taps = 0; taps < 3; taps++)
+            game.Tap(missing);
+
         Assert.False(game.Find<PuzzleStage>().IsPartView);
+        Assert.NotEqual(missingHome, missing.WorldRect);
+        Assert.Contains(string.Format(Localization.Translate("Lobby/piece_in_chapter"), 1), game.Texts);
+        game.Wait(4.5f);
+        Assert.Equal(missingHome, missing.WorldRect);
+        Assert.False(game.Shows("LockedTip"));
 
         // While it rises, and while it shakes under the taps.
         foreach (var (name, taps) in ((string, int)[])[("Piece1", 0), ("Piece3", 3)])

@@ -44,6 +44,8 @@ public sealed class LobbyTour : Tour
         game.EnterLobby();
         game.Open<StoriesViewerScreen>(nameof(MainScreen.UIStoryViewerClick));
         Shoot(nameof(StoriesViewerScreen), after: 0.3f);
+        game.Tap("Piece3");
+        Shoot("MissingPart", after: 0.6f);
         game.Tap("Piece2");
         Shoot("ZoomedPart");
         game.Escape();
