@@ -29,7 +29,11 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         NativeHeap.KeepSmall();
         StartVideo();
-        var wanted = size ?? SizeForMonitor();
+        var usable = UsableArea();
+        var wanted = size ?? SizeForMonitor(usable);
+        var place = usable is { } area ? WindowPlacement.Fit(wanted, area) : (SKRectI?)null;
+        if (place is { } fitted)
+            wanted = new Vector2Int(fitted.Width, fitted.Height);
 
         GlSurface.RequestFormat();
         _window = Create(wanted, SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -51,6 +55,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
 
         SetIcon();
+        if (place is { } at)
+            SDL_SetWindowPosition(_window, at.Left, at.Top);
         SDL_ShowWindow(_window);
         App.HasWindow = true;
         Measure();
@@ -113,11 +119,19 @@ public sealed unsafe partial class GameWindow : IDisposable
             throw new StartupException("there is no display to open a window on (xvfb-run provides a virtual one)");
     }
 
-    private static Vector2Int SizeForMonitor()
+    /// <summary>The primary display less its panels, or nothing when the system does not say.</summary>
+    private static SKRectI? UsableArea()
     {
         SDL_Rect usable;
-        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
-            ? ShareOfMonitor * MathF.Min(usable.h, usable.w * Screen.Height / Screen.Width)
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) && usable is { w: > 0, h: > 0 }
+            ? SKRectI.Create(usable.x, usable.y, usable.w, usable.h)
+            : null;
+    }
+
+    private static Vector2Int SizeForMonitor(SKRectI? usable)
+    {
+        var height = usable is { } area
+            ? ShareOfMonitor * MathF.Min(area.Height, area.Width * Screen.Height / Screen.Width)
             : Screen.Height / 2f;
         return new Vector2Int((int)MathF.Round(height * Screen.Width / Screen.Height), (int)height);
     }
