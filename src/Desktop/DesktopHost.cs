@@ -53,7 +53,7 @@ internal static class DesktopHost
         App.Device = new DesktopDevice(identifier, folder.FullPath);
         App.Preferences = new FilePreferences(folder.PathOf("preferences.json"));
         App.Analytics = new FileAnalytics(analytics);
-        App.Links = new LinkOpener(address => SDL.SDL3.SDL_OpenURL(address));
+        App.Links = new LinkOpener(address => SDL.SDL3.SDL_OpenURL(address), text => SDL.SDL3.SDL_SetClipboardText(text));
         App.Haptics = new StillHaptics();
         App.StoreReview = new NoStoreReview();
 

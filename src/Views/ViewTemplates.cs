@@ -7,6 +7,7 @@ public static class ViewTemplates
         Templates.Register(nameof(ServiceUI), () => new ServiceUI());
         Templates.Register(nameof(UIBasePopup), FrameworkLooks.MessagePopup);
         Templates.Register(nameof(UIPrivacyPopup), FrameworkLooks.PrivacyPopup);
+        Templates.Register(nameof(UILinkPopup), FrameworkLooks.LinkPopup);
         Templates.Register(nameof(UITrackingTransparencyPopup), FrameworkLooks.TrackingPopup);
         Templates.Register(nameof(UILoading), FrameworkLooks.Loading);
         Templates.Register(nameof(UIOpenRewardScreen), () => new UIOpenRewardScreen());

@@ -108,7 +108,8 @@ public sealed partial class UIScreenRecorder : SingletonComponent<UIScreenRecord
 
     protected override void OnUpdate()
     {
-        if (!Input.BackPressed || SceneLoader.InProgress)
+        // The framework's popups lie above every screen, so the back key is theirs first.
+        if (!Input.BackPressed || SceneLoader.InProgress || ServiceUI.IsShowingAny)
             return;
 
         if (_popups is [.., var top] && !IsTransitionNow)

@@ -33,7 +33,7 @@ public sealed partial class SettingsScreen : UIBaseScreenGridwalker
             $"{UtilitsLanguage.SettingsMailBody4} {App.Device.OperatingSystem}",
             MailRule);
         var subject = UtilitsLanguage.SettingsMailSubject;
-        Open($"mailto:{UtilitsLanguage.SettingsMail}?subject={MyEscapeURL(subject)}&body={MyEscapeURL(body)}");
+        Open($"mailto:{UtilitsLanguage.SettingsMail}?subject={MyEscapeURL(subject)}&body={MyEscapeURL(body)}", UtilitsLanguage.SettingsMail);
     }
 
     public void UIClickFBLand() => Open(UtilitsLanguage.SettingsFBLand);
@@ -59,9 +59,10 @@ public sealed partial class SettingsScreen : UIBaseScreenGridwalker
         SceneLoader.LoadScene(Scenes.FTUE);
     }
 
-    private static void Open(string address)
+    /// <param name="shown">What the player is given to copy when the system cannot open the address.</param>
+    private static void Open(string address, string? shown = null)
     {
         SoundManager.PlaySound(Sounds.UIBase.ui_click);
-        App.Links.Open(address);
+        ServicePopup.OpenLink(address, shown);
     }
 }

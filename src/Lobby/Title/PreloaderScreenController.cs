@@ -53,7 +53,7 @@ public sealed partial class PreloaderScreenController : Component
     private static void OpenPage(string link)
     {
         SoundManager.PlaySound(Sounds.UIBase.ui_click);
-        App.Links.Open(link);
+        ServicePopup.OpenLink(link);
     }
 
     private void ShowSoundState() => _soundIcon.Sprite = Settings is { IsMusic: true, IsSounds: true } ? _on : _off;

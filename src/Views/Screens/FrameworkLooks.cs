@@ -4,6 +4,7 @@ namespace DezeZudirov.UIScripts.Base;
 internal static class FrameworkLooks
 {
     private const float LinkWidth = 380f;
+    private const float LinkAddressWidth = 760f;
     private const float AcceptWidth = 520f;
     private const float LogoRise = 500f;
     private const int LoadingDots = 6;
@@ -15,6 +16,25 @@ internal static class FrameworkLooks
         var popup = new UIBasePopup(message, buttons.OkGroup, buttons.OkCancelGroup);
         buttons.Fill(popup.UIOnOKClick, popup.UIOnCancelClick);
         Kit.Popup(popup, title: null, onClose: null, Kit.Space(8f), message, Kit.Divider(), buttons);
+        return OnOwnCanvas(popup);
+    }
+
+    public static UILinkPopup LinkPopup()
+    {
+        // An address has no blanks to break at.
+        var address = new Label("", Theme.Small + 2f) { Color = Theme.Gold, Bold = false, Markup = false, MayCutWords = true }
+            .Sized(LinkAddressWidth, 0f).Named("Address");
+        var copied = Kit.Term("Popups/link_copied", Theme.Small).Tinted(Theme.Green).Hidden();
+        var popup = new UILinkPopup(address, copied);
+        Kit.Popup(popup, title: null, onClose: null,
+            Kit.Space(8f),
+            Kit.Paragraph("Popups/link_failed", size: Theme.Heading - 4f),
+            Kit.Well(address),
+            copied,
+            Kit.Divider(),
+            Kit.Row(
+                Kit.Button("Popups/link_copy", popup.UICopy, ButtonColor.Violet).Named("Copy").Sized(LinkWidth, Theme.ButtonHeight),
+                Kit.Button("Popups/ok", popup.UIOnOKClick).Named("OK").Sized(LinkWidth, Theme.ButtonHeight)));
         return OnOwnCanvas(popup);
     }
 

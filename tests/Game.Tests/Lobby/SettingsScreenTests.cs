@@ -6,6 +6,7 @@ using DezeZudirov.UIScripts.Base;
 using Gridwalker.Harness;
 using Gridwalker.Playtest;
 using Velmora.Services;
+using Velmora.UIBase;
 
 namespace Game.Tests.Lobby;
 
@@ -65,6 +66,36 @@ public class SettingsScreenTests
 
         game.Tap("Prologue");
         game.WaitUntil(() => SceneLoader.CurrentScene == Scenes.FTUE && !game.Shows<SettingsScreen>());
+    });
+
+    [Fact]
+    public void A_link_that_the_system_cannot_open_is_shown_to_copy() => WholeGame.Run(game =>
+    {
+        game.Links.IsBroken = true;
+        OpenSettings(game);
+        foreach (var (button, shown) in new[] { ("Terms", "page:terms.html"), ("Mail", "support@example.org") })
+        {
+            game.Tap(button);
+            var popup = game.WaitFor<UILinkPopup>();
+            game.WaitUntil(() => game.Texts.Contains(shown));
+            Assert.DoesNotContain(Localization.Translate("Popups/link_copied"), game.Texts);
+            game.Tap("Copy");
+            Assert.Equal(shown, game.Links.Copied[^1]);
+            Assert.Contains(Localization.Translate("Popups/link_copied"), game.Texts);
+            game.Tap("OK");
+            game.WaitUntil(() => popup.IsDestroyed);
+        }
+
+        game.Tap("Credits");
+        var last = game.WaitFor<UILinkPopup>();
+        game.Escape();
+        game.WaitUntil(() => last.IsDestroyed);
+        Assert.True(game.Shows<SettingsScreen>());
+
+        game.Links.IsBroken = false;
+        game.Tap("Terms");
+        game.Wait(1f);
+        Assert.False(game.Shows<UILinkPopup>());
     });
 
     private static void OpenSettings(GameDriver game)

@@ -12,6 +12,19 @@ namespace Game.Tests.Views;
 public class FirstSceneTests
 {
     [Fact]
+    public void A_page_that_the_system_cannot_open_is_shown_above_the_privacy_popup() => WholeGame.Run(game =>
+    {
+        game.Links.IsBroken = true;
+        game.Tap("UIClickPrivacy");
+        game.WaitUntil(() => game.Texts.Contains("page:privacy.html"));
+        game.Tap("Copy");
+        game.Escape();
+        game.WaitUntil(() => !game.Shows<UILinkPopup>());
+        Assert.Equal(["page:privacy.html"], game.Links.Copied);
+        Assert.True(game.Shows<UIPrivacyPopup>());
+    });
+
+    [Fact]
     public void The_privacy_popup_returns_until_it_is_accepted_and_the_tutorial_until_it_is_done()
     {
         using var device = WholeGame.NewDevice();

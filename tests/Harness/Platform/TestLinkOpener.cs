@@ -4,5 +4,22 @@ public sealed class TestLinkOpener : ILinkOpener
 {
     public List<string> Opened { get; } = [];
 
-    public void Open(string address) => Opened.Add(address);
+    public List<string> Copied { get; } = [];
+
+    /// <summary>The system opens nothing.</summary>
+    public bool IsBroken { get; set; }
+
+    public bool Open(string address)
+    {
+        Opened.Add(address);
+        return !IsBroken;
+    }
+
+    public string Locate(string address) => address;
+
+    public bool Copy(string text)
+    {
+        Copied.Add(text);
+        return true;
+    }
 }

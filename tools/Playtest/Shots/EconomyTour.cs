@@ -101,11 +101,25 @@ public sealed class EconomyTour : Tour
         {
             game.Tap(button);
             Shoot(page, after: 1.5f);
+            if (page == nameof(SettingsScreen))
+                ShootBrokenLink(game);
+
             game.Escape();
         }
 
         game.Tap("UIContinueStoryClick");
         game.Tap("UIPlayClick");
         Shoot(nameof(NotEnoughEnergy));
+    }
+
+    private void ShootBrokenLink(GameDriver game)
+    {
+        game.Links.IsBroken = true;
+        game.Tap("Community");
+        game.Tap("Copy");
+        Shoot("LinkPopup", after: 0.5f);
+        game.Tap("OK");
+        game.Wait(1f);
+        game.Links.IsBroken = false;
     }
 }

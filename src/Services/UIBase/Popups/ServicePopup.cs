@@ -10,6 +10,18 @@ public static class ServicePopup
     public static void ButtonsOkCancel(string? text, Action? onOk, Action? onCancel = null) =>
         Open(popup => popup.ButtonsOkCancel(text, onOk, onCancel));
 
+    /// <summary>Opens the address with the system; when the system cannot, shows it for the player to open himself.</summary>
+    /// <param name="shown">What to show in its place, such as the mail address of a whole mail link.</param>
+    public static void OpenLink(string address, string? shown = null)
+    {
+        if (App.Links.Open(address) || ServiceUI.CreateFromTemplate<UILinkPopup>() is not { } popup)
+            return;
+
+        Stage.Spawn(popup).Prepare(shown ?? App.Links.Locate(address));
+        popup.UIShow();
+        ServiceUI.RegisterScreen(popup);
+    }
+
     private static void Open(Action<UIBasePopup> configure)
     {
         if (ServiceUI.CreateFromTemplate<UIBasePopup>() is not { } popup)

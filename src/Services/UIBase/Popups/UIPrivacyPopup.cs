@@ -15,6 +15,6 @@ public sealed class UIPrivacyPopup : UIConsentPopup
     private static void Open(string link)
     {
         PlayClick();
-        App.Links.Open(link);
+        ServicePopup.OpenLink(link);
     }
 }
