@@ -14,9 +14,16 @@ internal static class OwnProcess
     public static Process Start(params string[] arguments) => Execute([Tool, .. arguments]);
 
     /// <summary>With the game's own settings for the collector and the compiler.</summary>
-    public static Process StartAsTheGame(params string[] arguments) =>
-        Execute(["--runtimeconfig", Path.Combine(AppContext.BaseDirectory, "gridwalker.runtimeconfig.json"), Tool, .. arguments]);
+    /// <param name="variable">An environment variable that the process has and this one need not.</param>
+    public static Process StartAsTheGame(string[] arguments, (string Name, string Value)? variable = null) => Execute(
+        ["--runtimeconfig", Path.Combine(AppContext.BaseDirectory, "gridwalker.runtimeconfig.json"), Tool, .. arguments], variable);
 
-    private static Process Execute(string[] arguments) =>
-        Process.Start(new ProcessStartInfo(Host, ["exec", .. arguments]) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+    private static Process Execute(string[] arguments, (string Name, string Value)? variable = null)
+    {
+        var start = new ProcessStartInfo(Host, ["exec", .. arguments]) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        if (variable is var (name, value))
+            start.Environment[name] = value;
+
+        return Process.Start(start)!;
+    }
 }

@@ -88,14 +88,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         (_lastShown, _mustRedraw) = (now, false);
     }
 
-    /// <summary>Shows a recorded drawing in place of the game's frame.</summary>
-    internal void Show(SKPicture drawing)
-    {
-        _surface.Begin(_letterbox.Pixels)?.DrawPicture(drawing);
-        _surface.Present();
-        _mustRedraw = true;
-    }
-
     public void Dispose()
     {
         _surface.Dispose();

@@ -7,12 +7,14 @@ namespace Gridwalker.Playtest;
 internal static class BenchPart
 {
     public const string Verb = "bench-part";
-    public const string Board = "board";
-    public const string Map = "map";
+    public const string Frames = "frames";
     public const string Trips = "trips";
+    public const string Idle = "idle";
     public const string Headless = "headless";
-    public const string Sprite = "sprite";
+    public const string Bare = "bare";
     public const string Start = "start";
+    public const string Quick = "quick";
+    public const string Full = "full";
 
     public static int Run(string[] arguments)
     {
@@ -20,16 +22,21 @@ internal static class BenchPart
         {
             switch (arguments)
             {
-                case [Sprite]:
-                    StartBench.DrawOneSprite();
+                case [Bare, var display]:
+                    return StartBench.OpenBareWindow(Display.Parse(display).Size);
+                case [Start, var display, var folder, var deviceId]:
+                    return StartBench.StartGame(folder, deviceId, Display.Parse(display).Size);
+                case [Idle, var display, var folder, var deviceId, var speed]:
+                    return IdleBench.Run(folder, deviceId, Display.Parse(display).Size, speed == Quick);
+                case [Headless, var seed]:
+                    Console.WriteLine(HeadlessBench.Run(Seed(seed)));
                     return 0;
-                case [Start, var folder, var deviceId]:
-                    return StartBench.StartGame(folder, deviceId);
-                case [var part, var seed]:
-                    Console.WriteLine(Measure(part, int.Parse(seed, CultureInfo.InvariantCulture)));
+                case [Frames or Trips, var display, var seed, var speed]:
+                    var measure = arguments[0] == Frames ? (Func<WindowedGame, Figures>)FrameBench.Run : TripBench.Run;
+                    Console.WriteLine(WindowedGame.Play(Display.Parse(display), Seed(seed), speed == Quick, measure));
                     return 0;
                 default:
-                    throw new ArgumentException($"Usage: {Verb} {Board}|{Map}|{Trips}|{Headless} SEED");
+                    throw new ArgumentException($"Usage: {Verb} {Frames}|{Trips} DISPLAY SEED {Quick}|{Full}, and others that the bench makes");
             }
         }
         catch (Exception error)
@@ -39,12 +46,5 @@ internal static class BenchPart
         }
     }
 
-    private static Figures Measure(string part, int seed) => part switch
-    {
-        Board => WindowedGame.Play(seed, FrameBench.OnLargestBoard),
-        Map => WindowedGame.Play(seed, FrameBench.OnStoryMap),
-        Trips => WindowedGame.Play(seed, TripBench.Run),
-        Headless => HeadlessBench.Run(seed),
-        _ => throw new ArgumentException($"The bench has no part '{part}'."),
-    };
+    private static int Seed(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }

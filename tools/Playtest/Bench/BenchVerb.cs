@@ -1,102 +1,188 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Gridwalker.Harness;
 
 namespace Gridwalker.Playtest;
 
-/// <summary>Measures the game, each part in a process of its own, and fails if it is too slow or too large.</summary>
+/// <summary>Measures the game, each part in a process of its own, each figure beside its floor; fails when one misses its goal.</summary>
 internal sealed class BenchVerb : Command
 {
-    private const int Launches = 7;
+    private const int Launches = 5;
+    private const int QuickLaunches = 2;
 
-    public BenchVerb() : base("bench", "Measure frames, start and memory in the real window (needs a display), and the headless speed.")
+    public BenchVerb() : base("bench", "Measure frames, rest, start and memory in the real window (needs a display), and the headless speed.")
     {
         var seed = new Option<int>("--seed") { Description = "Decides the boards.", DefaultValueFactory = _ => 1 };
+        var quick = new Option<bool>("--quick") { Description = "Fewer frames, launches and levels, and shorter idling: a first look." };
         Options.Add(seed);
-        SetAction(given => Run(given.GetValue(seed)));
+        Options.Add(quick);
+        SetAction(given => Run(given.GetValue(seed), given.GetValue(quick)));
     }
 
-    private static int Run(int seed)
+    private static int Run(int seed, bool isQuick)
     {
         // Sound is synthesised and mixed as for a loudspeaker, whether or not there is one, and nobody has to hear it.
         Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+        var repeat = $"Repeat with: bench --seed {seed}{(isQuick ? " --quick" : "")}";
         try
         {
-            var figures = Measure(seed);
-            var broken = Array.FindAll(Promise.All, promise => !promise.IsKeptBy(figures));
-            foreach (var promise in broken)
-                Console.Error.WriteLine($"{promise}. Repeat with: bench --seed {seed}");
+            var figures = new Measurement(seed, isQuick).Run();
+            var missed = Array.FindAll(Goal.All, goal => !goal.IsKeptBy(figures));
+            foreach (var goal in missed)
+                Console.Error.WriteLine($"{goal}. {repeat}");
 
             Console.WriteLine(figures);
-            return broken.Length == 0 ? 0 : 1;
+            return missed.Length == 0 ? 0 : 1;
         }
         catch (InvalidOperationException failure)
         {
-            Console.Error.WriteLine($"{failure.Message} Repeat with: bench --seed {seed}");
+            Console.Error.WriteLine($"{failure.Message} {repeat}");
             return 1;
         }
     }
 
-    /// <summary>Where several parts measure the same thing, the worst counts.</summary>
-    private static Figures Measure(int seed)
+    /// <summary>One run of the bench: its parts, in turn or side by side, and the worst of each figure.</summary>
+    private sealed class Measurement(int seed, bool isQuick)
     {
-        var (board, map) = (Part(BenchPart.Board, seed), Part(BenchPart.Map, seed));
-        var start = MeasureStart();
-        var trips = Part(BenchPart.Trips, seed);
-        var headless = Part(BenchPart.Headless, seed);
-        return new Figures
-        {
-            ["frame_ratio"] = Math.Max(board["frame_ratio"], map["frame_ratio"]),
-            ["frame_ms"] = Math.Max(board["frame_ms"], map["frame_ms"]),
-            ["frame_p99_ms"] = Math.Max(board["frame_p99_ms"], map["frame_p99_ms"]),
-            ["alloc_bytes"] = board["alloc_bytes"],
-            ["start_ratio"] = Math.Max(start["first_ms"], start["later_ms"]) / start["sprite_ms"],
-            ["rss_mb"] = new[] { board, map, trips }.Max(part => part["rss_mb"]),
-            ["growth_percent"] = trips["growth_percent"],
-            ["headless_speed"] = headless["headless_speed"],
-        };
-    }
+        private readonly string _speed = isQuick ? BenchPart.Quick : BenchPart.Full;
 
-    private static Figures Part(string part, int seed) => Report(part, Figures.Parse(Launch(part, $"{seed}").Line));
-
-    /// <summary>The three kinds of launch take turns, so that whatever else the machine is doing slows them alike.</summary>
-    private static Figures MeasureStart()
-    {
-        using var veteran = WholeGame.NewDevice();
-        veteran.Run(game => WindowedGame.ReachLastLevel(game));
-        List<double> sprite = [], first = [], later = [];
-        for (var i = 0; i < Launches; i++)
+        public Figures Run()
         {
-            using var newcomer = WholeGame.NewDevice();
-            sprite.Add(Launch(BenchPart.Sprite).Milliseconds);
-            first.Add(Launch(BenchPart.Start, newcomer.DataFolder, newcomer.UniqueIdentifier).Milliseconds);
-            later.Add(Launch(BenchPart.Start, veteran.DataFolder, veteran.UniqueIdentifier).Milliseconds);
+            var frames = Display.All.ToDictionary(display => display, display => Part(BenchPart.Frames, display, $"{seed}", _speed));
+            var idle = MeasureIdle();
+            var start = Display.All.ToDictionary(display => display, MeasureStart);
+            var trips = Side(Display.All.Where(display => display.UsesGl), display => Launch(BenchPart.Trips, display, $"{seed}", _speed));
+            var headless = Part(BenchPart.Headless, null, $"{seed}");
+            var withGl = frames.Where(part => part.Key.UsesGl).Select(part => part.Value).ToArray();
+            string[] scenes = ["lobby", "map", "boss", "fury"];
+            return new Figures
+            {
+                ["frame_vs_floor"] = Worst(withGl, scenes.Select(scene => $"{scene}_vs_floor")),
+                ["p99_vs_median"] = Worst(withGl, scenes.Select(scene => $"{scene}_p99_vs_median")),
+                ["frame_ms"] = Worst(withGl, scenes.Select(scene => $"{scene}_ms")),
+                ["cpu_fps"] = frames[Display.Small with { UsesGl = false }]["untouched_fps"],
+                ["idle_cores"] = Worst(idle, ["title_cores", "lobby_cores", "level_cores"]),
+                ["unfocused_cores"] = Worst(idle, ["title_unfocused_cores", "lobby_unfocused_cores", "level_unfocused_cores"]),
+                ["start_vs_bare"] = Worst(start.Values, ["start_vs_bare"]),
+                ["start_ms"] = Worst(start.Values, ["later_ms", "first_ms"]),
+                ["bare_ms"] = Worst(start.Values, ["bare_ms"]),
+                ["entry_ms"] = Worst(idle, ["lobby_entry_ms", "level_entry_ms"]),
+                ["alloc_bytes"] = Worst(frames.Values, [.. scenes.Select(scene => $"{scene}_alloc_bytes"), "untouched_alloc_bytes"]),
+                ["growth_percent"] = Worst(trips, ["growth_percent"]),
+                ["rss_mb"] = Worst([.. frames.Values, .. trips], ["rss_mb"]),
+                ["headless_speed"] = headless["headless_speed"],
+            };
         }
 
-        return Report(BenchPart.Start, new Figures
+        private static double Worst(IEnumerable<Figures> parts, IEnumerable<string> names) =>
+            parts.SelectMany(part => names.Select(name => part[name])).Max();
+
+        /// <summary>
+        /// Side by side, for the time is spent waiting: each game idles on its own processors, and a machine of eight has room
+        /// for all of them.
+        /// </summary>
+        private Figures[] MeasureIdle()
         {
-            ["sprite_ms"] = Figures.Percentile(sprite, 0.5),
-            ["first_ms"] = Figures.Percentile(first, 0.5),
-            ["later_ms"] = Figures.Percentile(later, 0.5),
-        });
+            var veterans = Display.All.Select(_ => WholeGame.NewDevice(seed)).ToArray();
+            try
+            {
+                foreach (var veteran in veterans)
+                    veteran.Run(game => WindowedGame.ReachLastLevel(game));
+
+                return Side(Display.All.Zip(veterans), pair =>
+                    Launch(BenchPart.Idle, pair.First, pair.Second.DataFolder, pair.Second.UniqueIdentifier, _speed));
+            }
+            finally
+            {
+                foreach (var veteran in veterans)
+                    veteran.Dispose();
+            }
+        }
+
+        /// <summary>The three kinds of launch take turns, so that whatever else the machine is doing slows them alike.</summary>
+        private Figures MeasureStart(Display display)
+        {
+            using var veteran = WholeGame.NewDevice(seed);
+            veteran.Run(game => WindowedGame.ReachLastLevel(game));
+            List<double> bare = [], first = [], later = [];
+            for (var i = 0; i < (isQuick ? QuickLaunches : Launches); i++)
+            {
+                using var newcomer = WholeGame.NewDevice(seed);
+                bare.Add(Time(Launch(BenchPart.Bare, display with { UsesGl = true })));
+                first.Add(Time(Launch(BenchPart.Start, display, newcomer.DataFolder, newcomer.UniqueIdentifier)));
+                later.Add(Time(Launch(BenchPart.Start, display, veteran.DataFolder, veteran.UniqueIdentifier)));
+            }
+
+            var (bareMs, firstMs, laterMs) = (Figures.Percentile(bare, 0.5), Figures.Percentile(first, 0.5), Figures.Percentile(later, 0.5));
+            return Report($"{BenchPart.Start} {display}", new Figures
+            {
+                ["bare_ms"] = bareMs,
+                ["first_ms"] = firstMs,
+                ["later_ms"] = laterMs,
+                ["start_vs_bare"] = Math.Max(firstMs, laterMs) / bareMs,
+            });
+        }
+
+        private static Figures[] Side<T>(IEnumerable<T> items, Func<T, Launched> launch)
+        {
+            var launched = items.Select(launch).ToArray();
+            try
+            {
+                return [.. launched.Select(child => Report(child.Name, Figures.Parse(child.Line())))];
+            }
+            finally
+            {
+                foreach (var child in launched)
+                    child.Dispose();
+            }
+        }
+
+        private static Figures Part(string part, Display? display, params string[] arguments)
+        {
+            using var child = Launch(part, display, arguments);
+            return Report(child.Name, Figures.Parse(child.Line()));
+        }
+
+        private static double Time(Launched child)
+        {
+            using (child)
+            {
+                child.Line();
+                return child.Milliseconds;
+            }
+        }
+
+        private static Launched Launch(string part, Display? display, params string[] arguments)
+        {
+            string[] command = display is { } shown ? [BenchPart.Verb, part, $"{shown}", .. arguments] : [BenchPart.Verb, part, .. arguments];
+            var launched = Stopwatch.GetTimestamp();
+            var child = part == BenchPart.Headless ? OwnProcess.Start(command) : OwnProcess.StartAsTheGame(command, display?.Environment);
+            return new Launched(display is { } named ? $"{part} {named}" : part, child, launched);
+        }
+
+        private static Figures Report(string part, Figures figures)
+        {
+            Console.WriteLine($"{part,-22} {figures}");
+            return figures;
+        }
     }
 
-    /// <returns>The one line that the part prints, and how long after the launch it came.</returns>
-    private static (string Line, double Milliseconds) Launch(string part, params string[] arguments)
+    /// <summary>A part's process, and when it said its one line.</summary>
+    private sealed class Launched(string name, Process child, long launched) : IDisposable
     {
-        var launched = Stopwatch.GetTimestamp();
-        string[] command = [BenchPart.Verb, part, .. arguments];
-        using var child = part == BenchPart.Headless ? OwnProcess.Start(command) : OwnProcess.StartAsTheGame(command);
-        var line = child.StandardOutput.ReadLine();
-        var elapsed = Stopwatch.GetElapsedTime(launched);
-        child.WaitForExit();
-        return line != null && child.ExitCode == 0
-            ? (line, elapsed.TotalMilliseconds)
-            : throw new InvalidOperationException($"The part '{part}' failed.");
-    }
+        public string Name => name;
 
-    private static Figures Report(string part, Figures figures)
-    {
-        Console.WriteLine($"{part,-9} {figures}");
-        return figures;
+        public double Milliseconds { get; private set; }
+
+        /// <summary>Waits for the line and for the process to end.</summary>
+        public string Line()
+        {
+            var line = child.StandardOutput.ReadLine();
+            Milliseconds = Stopwatch.GetElapsedTime(launched).TotalMilliseconds;
+            child.WaitForExit();
+            return line != null && child.ExitCode == 0 ? line : throw new InvalidOperationException($"The part '{name}' failed.");
+        }
+
+        public void Dispose() => child.Dispose();
     }
 }

@@ -2,63 +2,121 @@ using CoreGame;
 using DezeZudirov;
 using DezeZudirov.UIScripts;
 using Gridwalker.Harness;
+using Velmora.Services;
 
 namespace Gridwalker.Playtest;
 
-/// <summary>The two busiest pictures of the game.</summary>
+/// <summary>The busiest pictures of the game and the lobby, each timed against its floor.</summary>
 internal static class FrameBench
 {
     /// <summary>With health enough to see the end of it.</summary>
     public static readonly LevelSetup LargestBoard = new() { Story = EStory.MistyForest, Chapter = 8, Level = 10, Health = 99 };
 
+    private const int MostFrames = 400;
+    private const double MostSeconds = 10;
     private const int QuietFrames = 300;
-    private const int WaveFrames = 900;
     private const float SpeechSeconds = 5f;
     private const float SwipeSeconds = 0.4f;
     private const float CoastSeconds = 0.3f;
 
-    /// <summary>The level is left alone for a while and then played by the bot, whose hits bring on the waves.</summary>
-    public static Figures OnLargestBoard(WindowedGame windowed)
-    {
-        var game = windowed.Game;
-        LevelPlay.Start(game, LargestBoard);
-        game.Wait(SpeechSeconds);
-        var allocated = MostAllocatedOnAQuietFrame(windowed);
-
-        var boss = game.Find<BossMistyForest>();
-        var timer = new FrameTimer(windowed);
-        var wasWave = false;
-        game.Frame = seconds =>
-        {
-            // A wave lasts from the wind-up until its last fury is gone.
-            wasWave = !boss.IsFuryWaveComplete || (wasWave && game.Shows<GameLevelObjectFury>());
-            if (wasWave && timer.Frames < WaveFrames)
-                timer.Frame(seconds);
-            else
-                windowed.Glimpse(seconds);
-        };
-        game.FinishLevel();
-
-        var figures = timer.Figures;
-        figures["alloc_bytes"] = allocated;
-        return figures;
-    }
-
-    /// <summary>The map with every chapter open, swiped from one end to the other.</summary>
-    public static Figures OnStoryMap(WindowedGame windowed)
+    /// <summary>The lobby untouched, the map swiped, the boss's waves and a level's furies; and the untouched boss level.</summary>
+    public static Figures Run(WindowedGame windowed)
     {
         var game = windowed.Game;
         WindowedGame.ReachLastLevel(game);
         game.EnterLobby();
+        game.Wait(SpeechSeconds);
+        Figures figures = [];
+        figures.Add(Time(windowed, "lobby", timer => game.Step(QuietFrames)));
+        figures.Add(OnStoryMap(windowed));
+        figures.Add(OnLargestBoard(windowed));
+        figures.Add(OnFuryLevel(windowed));
+        return figures;
+    }
+
+    /// <summary>Swiped from one end to the other and back, for as long as the frames are timed.</summary>
+    private static Figures OnStoryMap(WindowedGame windowed)
+    {
+        var game = windowed.Game;
         var scroll = game.Open<StoryProgressScreen>(nameof(MainScreen.UIProgressClick)).Object.GetInChildren<ScrollView>()!;
         game.Wait(SpeechSeconds);
-
-        var timer = new FrameTimer(windowed);
-        game.Frame = timer.Frame;
         var (low, high) = (Screen.Size * new Vector2(0.5f, 0.3f), Screen.Size * new Vector2(0.5f, 0.7f));
-        SwipeUntil(game, high, low, () => scroll.Offset <= 0f);
-        SwipeUntil(game, low, high, () => scroll.Offset >= scroll.MaxOffset);
-        return timer.Figures;
+        return Time(windowed, "map", timer =>
+        {
+            while (timer.HasRoom)
+            {
+                SwipeUntil(game, high, low, () => scroll.Offset <= 0f || !timer.HasRoom);
+                SwipeUntil(game, low, high, () => scroll.Offset >= scroll.MaxOffset || !timer.HasRoom);
+            }
+        });
+    }
+
+    /// <summary>Left alone for a while, and then played by the bot, whose hits bring on the waves; only their frames are timed.</summary>
+    private static Figures OnLargestBoard(WindowedGame windowed)
+    {
+        var game = windowed.Game;
+        LevelPlay.Start(game, LargestBoard);
+        game.Wait(SpeechSeconds);
+        var figures = Time(windowed, "untouched", timer => game.Step(QuietFrames));
+        figures["untouched_fps"] = 1000 / figures["untouched_ms"];
+
+        var boss = game.Find<BossMistyForest>();
+        var wasWave = false;
+        figures.Add(Time(windowed, "boss", timer => PlayWhile(windowed, timer, () =>
+        {
+            // A wave lasts from the wind-up until its last fury is gone.
+            wasWave = !boss.IsFuryWaveComplete || (wasWave && game.Shows<GameLevelObjectFury>());
+            return wasWave;
+        })));
+        return figures;
+    }
+
+    /// <summary>The first level of the long story that has furies of its own, played by the bot while they are out.</summary>
+    private static Figures OnFuryLevel(WindowedGame windowed)
+    {
+        var game = windowed.Game;
+        var chapters = ServiceLocator.Get<ServiceStories>().GetStory(EStory.MistyForest).Chapters;
+        var (chapter, level) = chapters
+            .SelectMany(chapter => chapter.StoryLevels.Select((level, index) => (chapter, level, index)))
+            .Where(found => found.level.DifficultModel is { BalanceBoss: null } board
+                && board.Enemies.GetValueOrDefault(EGhostType.Fury) > 0)
+            .Select(found => (found.chapter.Chapter, found.index + 1))
+            .First();
+        LevelPlay.Start(game, LargestBoard with { Chapter = chapter, Level = level });
+        return Time(windowed, "fury", timer => PlayWhile(windowed, timer, game.Shows<GameLevelObjectFury>));
+    }
+
+    private static Figures Time(WindowedGame windowed, string scene, Action<FrameTimer> play)
+    {
+        var game = windowed.Game;
+        using var timer = new FrameTimer(windowed, windowed.IsQuick ? MostFrames / 4 : MostFrames, MostSeconds / (windowed.IsQuick ? 3 : 1));
+        game.Frame = timer.Frame;
+        play(timer);
+        game.Frame = windowed.Glimpse;
+        return timer.Figures(scene);
+    }
+
+    /// <summary>The bot plays; frames are timed while the condition holds, until the timer has had enough.</summary>
+    private static void PlayWhile(WindowedGame windowed, FrameTimer timer, Func<bool> isTimed)
+    {
+        var game = windowed.Game;
+        game.Frame = seconds =>
+        {
+            if (!timer.HasRoom)
+                throw new EnoughFrames();
+
+            if (isTimed())
+                timer.Frame(seconds);
+            else
+                windowed.Glimpse(seconds);
+        };
+        try
+        {
+            game.FinishLevel();
+        }
+        catch (EnoughFrames)
+        {
+        }
     }
 
     private static void SwipeUntil(GameDriver game, Vector2 from, Vector2 to, Func<bool> isThere)
@@ -75,16 +133,6 @@ internal static class FrameBench
         }
     }
 
-    private static long MostAllocatedOnAQuietFrame(WindowedGame windowed)
-    {
-        var most = 0L;
-        windowed.Game.Frame = seconds =>
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            windowed.WholeFrame(seconds);
-            most = Math.Max(most, GC.GetAllocatedBytesForCurrentThread() - before);
-        };
-        windowed.Game.Step(QuietFrames);
-        return most;
-    }
+    /// <summary>Ends a level that the bot is still playing, once the frames that count have been timed.</summary>
+    private sealed class EnoughFrames : Exception;
 }

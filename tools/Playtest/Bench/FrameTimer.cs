@@ -1,34 +1,71 @@
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Gridwalker.Playtest;
 
-/// <summary>Times whole frames and, straight after each, a replay of nothing but its drawing.</summary>
-internal sealed class FrameTimer(WindowedGame windowed)
+/// <summary>
+/// Times whole frames and, straight after each, the showing of one finished frame as a single image: the floor that no way of
+/// drawing can go below, measured in the same moments so that whatever else the machine does weighs on both alike.
+/// </summary>
+internal sealed class FrameTimer(WindowedGame windowed, int mostFrames, double mostSeconds) : IDisposable
 {
     private readonly List<double> _whole = [];
-    private readonly List<double> _replayed = [];
+    private readonly List<double> _floor = [];
+    private long? _began;
+    private long _allocated;
+    private SKImage? _still;
+
+    /// <summary>Once it is false, further frames are not timed. The seconds count from the first timed frame.</summary>
+    public bool HasRoom => _whole.Count < mostFrames && (_began is not { } began || Stopwatch.GetElapsedTime(began).TotalSeconds < mostSeconds);
 
     public int Frames => _whole.Count;
 
-    /// <summary>Means, so that a slow frame counts for as long as it took.</summary>
-    public Figures Figures => new()
+    /// <summary>Means, so that a slow frame counts for as long as it took; the medians show how uneven they are.</summary>
+    public Figures Figures(string scene)
     {
-        ["frames"] = Frames,
-        ["frame_ratio"] = _whole.Sum() / _replayed.Sum(),
-        ["frame_ms"] = _whole.Average(),
-        ["frame_p99_ms"] = Figures.Percentile(_whole, 0.99),
-        ["slowest_ms"] = _whole.Max(),
-    };
+        if (Frames == 0)
+            throw new InvalidOperationException($"No frame of {scene} was timed.");
+
+        var (frame, floor) = (_whole.Average(), _floor.Average());
+        return new Figures
+        {
+            [$"{scene}_frames"] = Frames,
+            [$"{scene}_ms"] = frame,
+            [$"{scene}_p99_ms"] = Playtest.Figures.Percentile(_whole, 0.99),
+            [$"{scene}_floor_ms"] = floor,
+            [$"{scene}_vs_floor"] = frame / floor,
+            [$"{scene}_p99_vs_median"] = Playtest.Figures.Percentile(_whole, 0.99) / Playtest.Figures.Percentile(_whole, 0.5),
+            [$"{scene}_alloc_bytes"] = (double)_allocated / Frames,
+        };
+    }
 
     public void Frame(float seconds)
     {
+        if (!HasRoom)
+        {
+            windowed.Glimpse(seconds);
+            return;
+        }
+
+        // On every thread, during the frame alone: the floor, the picture and the bot's thinking are left out.
+        var allocated = GC.GetTotalAllocatedBytes();
         var began = Stopwatch.GetTimestamp();
+        _began ??= began;
         windowed.WholeFrame(seconds);
         _whole.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+        _allocated += GC.GetTotalAllocatedBytes() - allocated;
 
-        using var drawing = windowed.Record();
+        // The picture is taken again now and then, so that the floor shows the scene as it goes.
+        if (_still == null || Frames % 60 == 1)
+        {
+            _still?.Dispose();
+            _still = windowed.Capture();
+        }
+
         began = Stopwatch.GetTimestamp();
-        windowed.Replay(drawing);
-        _replayed.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+        windowed.Show(_still);
+        _floor.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
     }
+
+    public void Dispose() => _still?.Dispose();
 }

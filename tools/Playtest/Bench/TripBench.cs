@@ -6,27 +6,31 @@ using Velmora.Services;
 
 namespace Gridwalker.Playtest;
 
-/// <summary>Goes from the lobby into the largest level and back, again and again, and watches the process's memory.</summary>
+/// <summary>
+/// Plays the long story from its first level, as a player would: from the lobby into the level that it offers, the bot plays it to
+/// its end, and back. Watches the process's memory.
+/// </summary>
 internal static class TripBench
 {
-    private const int SettledTrip = 10;
-    private const int LastTrip = 50;
-    private const float UnlockSeconds = 2f;
+    private const int SettledLevel = 10;
+    private const int LastLevel = 40;
+    private const int QuickLastLevel = 15;
 
     public static Figures Run(WindowedGame windowed)
     {
         var game = windowed.Game;
-        WindowedGame.ReachLastLevel(game);
+        game.SkipTutorial(EStory.MistyForest);
+        game.SkipHints();
         game.EnterLobby();
-        var settled = MegabytesAfter(game, SettledTrip);
-        var last = MegabytesAfter(game, LastTrip - SettledTrip);
-        return new Figures { ["tenth_mb"] = settled, ["fiftieth_mb"] = last, ["growth_percent"] = 100 * (last / settled - 1) };
+        var settled = MegabytesAfter(game, SettledLevel);
+        var last = MegabytesAfter(game, (windowed.IsQuick ? QuickLastLevel : LastLevel) - SettledLevel);
+        return new Figures { ["settled_mb"] = settled, ["last_mb"] = last, ["growth_percent"] = 100 * (last / settled - 1) };
     }
 
     // The bench forces no collection: the figure is what the player's system would show.
-    private static double MegabytesAfter(GameDriver game, int trips)
+    private static double MegabytesAfter(GameDriver game, int levels)
     {
-        for (var i = 0; i < trips; i++)
+        for (var i = 0; i < levels; i++)
             Trip(game);
 
         return Environment.WorkingSet / WindowedGame.Megabyte;
@@ -36,14 +40,23 @@ internal static class TripBench
     {
         var energy = ServiceLocator.Get<ServiceEnergy>();
         energy.AddEnergy(energy.MaximumEnergy - energy.CurrentEnergy);
-        game.Open<StoryProgressScreen>(nameof(MainScreen.UIProgressClick));
-        game.Wait(UnlockSeconds);
-        game.Open<PreLevelScreen>("Level80");
-        game.Tap(nameof(PreLevelScreen.UIPlayClick));
-        game.WaitUntil(() => !SceneLoader.InProgress && new LevelPlay(game).IsIdle);
-        game.Tap("MenuButton");
-        game.Tap("Menu/Exit");
-        game.Tap("UIBasePopup/OK");
+        game.Open<PreLevelScreen>(nameof(MainScreen.UIContinueStoryClick));
+        Load(game, nameof(PreLevelScreen.UIPlayClick));
+        if (game.FinishLevel())
+            game.AwaitRewards();
+
+        Load(game, "Leave");
+        game.WaitUntil(() => game.Shows<MainMenuController>() && !SceneLoader.InProgress);
+        if (ServiceLocator.Get<ServiceStories>().NotificationStoriesToOpen.Count > 0)
+            game.WelcomeStory();
+
         game.Reach<MainScreen>();
+    }
+
+    private static void Load(GameDriver game, string button)
+    {
+        game.Tap(button);
+        game.WaitUntil(() => SceneLoader.InProgress);
+        game.WaitUntil(() => !SceneLoader.InProgress);
     }
 }

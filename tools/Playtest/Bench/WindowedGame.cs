@@ -12,35 +12,36 @@ internal sealed class WindowedGame
 {
     public const double Megabyte = 1 << 20;
 
-    public static readonly Vector2Int Size = new(540, 960);
-
     /// <summary>On the way to what is measured only one frame in so many is drawn, which keeps the bench short.</summary>
     private const int FramesPerGlimpse = 10;
 
     private readonly GameWindow _window;
     private readonly Action _draw;
 
-    private WindowedGame(GameDriver game, GameWindow window)
+    private WindowedGame(GameDriver game, GameWindow window, bool isQuick)
     {
-        (Game, _window, _draw) = (game, window, window.Draw);
+        (Game, _window, _draw, IsQuick) = (game, window, window.Draw, isQuick);
         game.Frame = Glimpse;
     }
 
     public GameDriver Game { get; }
 
+    /// <summary>Measures fewer frames, for a first look.</summary>
+    public bool IsQuick { get; }
+
     /// <summary>Takes this process's own copy of the game, so it can be called once. Adds the most memory that was ever held.</summary>
-    public static Figures Play(int seed, Func<WindowedGame, Figures> measure)
+    public static Figures Play(Display display, int seed, bool isQuick, Func<WindowedGame, Figures> measure)
     {
-        using var window = new GameWindow(Size);
+        using var window = new GameWindow(display.Size);
         using var audio = AudioDevice.TryOpen();
         using var device = WholeGame.NewDevice(seed);
-        if (!window.UsesGl)
-            Console.Error.WriteLine("There is no GL: these are the figures of drawing on the CPU.");
+        if (window.UsesGl != display.UsesGl || window.Pixels != new SKSizeI(display.Size.X, display.Size.Y))
+            throw new InvalidOperationException($"The window is {window.Pixels}, {(window.UsesGl ? "with" : "without")} GL, not {display}.");
 
         // Waiting for the display would make every frame take the same time.
         SDL.SDL3.SDL_GL_SetSwapInterval(0);
         Figures figures = [];
-        device.RunInPlace(game => figures = measure(new WindowedGame(game, window)));
+        device.RunInPlace(game => figures = measure(new WindowedGame(game, window, isQuick)));
         using var process = Process.GetCurrentProcess();
         figures["rss_mb"] = process.PeakWorkingSet64 / Megabyte;
         return figures;
@@ -69,14 +70,8 @@ internal sealed class WindowedGame
             GameLoop.Step(seconds);
     }
 
-    /// <summary>The drawing calls of the frame that has just been shown.</summary>
-    public SKPicture Record()
-    {
-        var viewport = SKRect.Create(Size.X, Size.Y);
-        using var recorder = new SKPictureRecorder();
-        FrameRenderer.Draw(recorder.BeginRecording(viewport), viewport);
-        return recorder.EndRecording();
-    }
+    /// <summary>The frame that has just been shown, drawn once more into an image.</summary>
+    public SKImage Capture() => _window.Capture();
 
-    public void Replay(SKPicture drawing) => _window.Show(drawing);
+    public void Show(SKImage still) => _window.Show(still);
 }
