@@ -16,9 +16,13 @@ internal static class TripBench
     private const int LastLevel = 40;
     private const int QuickLastLevel = 15;
 
+    // A frame a second of the game: every scene and screen is still drawn, and the textures that it needs are made.
+    private const int FramesPerGlimpse = 60;
+
     public static Figures Run(WindowedGame windowed)
     {
         var game = windowed.Game;
+        windowed.FramesPerGlimpse = FramesPerGlimpse;
         game.SkipTutorial(EStory.MistyForest);
         game.SkipHints();
         game.EnterLobby();

@@ -12,9 +12,6 @@ internal sealed class WindowedGame
 {
     public const double Megabyte = 1 << 20;
 
-    /// <summary>On the way to what is measured only one frame in so many is drawn, which keeps the bench short.</summary>
-    private const int FramesPerGlimpse = 10;
-
     private readonly GameWindow _window;
     private readonly Action _draw;
 
@@ -25,6 +22,9 @@ internal sealed class WindowedGame
     }
 
     public GameDriver Game { get; }
+
+    /// <summary>On the way to what is measured only one frame in so many is drawn, which keeps the bench short.</summary>
+    public int FramesPerGlimpse { get; set; } = 10;
 
     /// <summary>Measures fewer frames, for a first look.</summary>
     public bool IsQuick { get; }
