@@ -19,6 +19,7 @@ internal static class DesktopHost
         {
             Log.Info($"Gridwalker {App.Version}");
             ShippedContent.Verify();
+            RasterCache.Current = new RasterCache(folder.PathOf("rasters"));
 
             // The words are read while the window opens. A broken table is still refused before the game starts.
             var terms = Task.Run(Localization.Reload);

@@ -27,6 +27,8 @@ public sealed unsafe partial class GameWindow
         while (SDL_PollEvent(&happened))
             Handle(happened);
 
+        PutOnIcon();
+
         // The right button stands in for the key where there is only a mouse.
         Input.IsConsoleKeyHeld = SDL_GetKeyboardState(null)[(int)SDL_Scancode.SDL_SCANCODE_Q]
             || (SDL_GetMouseState(null, null) & SDL_MouseButtonFlags.SDL_BUTTON_RMASK) != 0;

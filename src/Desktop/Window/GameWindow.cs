@@ -8,7 +8,6 @@ namespace Gridwalker.Desktop;
 public sealed unsafe partial class GameWindow : IDisposable
 {
     private const float ShareOfMonitor = 0.9f;
-    private const int IconSide = 128;
 
     // Without the focus the game goes on, but nobody is looking closely.
     private const ulong UnfocusedFrameGap = 1_000_000_000 / 10;
@@ -54,7 +53,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             _surface = _window != null ? new CpuSurface(_window) : throw new StartupException($"no window: {SDL_GetError()}");
         }
 
-        SetIcon();
+        BeginIcon();
         if (place is { } at)
             SDL_SetWindowPosition(_window, at.Left, at.Top);
         SDL_ShowWindow(_window);
@@ -132,18 +131,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         "Gridwalker", size.X, size.Y,
         flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
-
-    private void SetIcon()
-    {
-        using var icon = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        using var drawn = Sprite.Load("AppIcon")?.Rasterise(IconSide)
-            ?? throw new ContentException("content/art/AppIcon.svg is missing");
-        drawn.ReadPixels(icon.PeekPixels());
-        var pixels = SDL_CreateSurfaceFrom(
-            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
-        SDL_SetWindowIcon(_window, pixels);
-        SDL_DestroySurface(pixels);
-    }
 
     private void Measure()
     {

@@ -31,6 +31,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
 
     // Lazy, so that a frame which cannot wait does the work itself instead of queueing behind the workers' other jobs.
     private readonly Lazy<SKPicture?> _picture = new(() => Parse(file));
+    private readonly Lazy<byte[]?> _artHash = new(() => HashArt(file));
     private readonly Lazy<Raster>?[] _rasters = new Lazy<Raster>?[Levels];
     private SKShader? _repeating;
     private SKImage? _repeated;
@@ -65,8 +66,9 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         if (!WorksAhead || _isWarming)
             return;
 
+        // Where bitmaps are kept from run to run, a small one is loaded ahead too: that is quicker than parsing its art.
         _isWarming = true;
-        if (IsLarge && _windowScale > 0f)
+        if ((IsLarge || RasterCache.Current != null) && _windowScale > 0f)
             Request(WindowLevel, inBackground: true);
         else
             Workers.StartNew(() => _picture.Value);
@@ -105,18 +107,26 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         return _repeating;
     }
 
+    /// <summary>From the raster cache where it has the bitmap, which spares parsing the art at all.</summary>
     public SKImage Rasterise(float scale)
     {
         var pixels = size * MathF.Min(scale, LongestSide / MathF.Max(size.X, size.Y));
         var info = new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y));
-        using var surface = SKSurface.Create(info);
-        if (_picture.Value is { } picture)
-        {
-            surface.Canvas.Scale(info.Width / size.X, info.Height / size.Y);
-            surface.Canvas.DrawPicture(picture);
-        }
+        var cache = RasterCache.Current;
+        if (cache != null && _artHash.Value is { } hash && cache.Load(file, hash, info.Size) is { } kept)
+            return kept;
 
-        return surface.Snapshot();
+        using var surface = SKSurface.Create(info);
+        if (_picture.Value is not { } picture)
+            return surface.Snapshot();
+
+        surface.Canvas.Scale(info.Width / size.X, info.Height / size.Y);
+        surface.Canvas.DrawPicture(picture);
+        var image = surface.Snapshot();
+        if (cache != null && _artHash.Value is { } made)
+            cache.Store(file, made, image);
+
+        return image;
     }
 
     /// <summary>A bitmap that is still being made is left to the collector.</summary>
@@ -156,6 +166,18 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         catch (Exception error)
         {
             Log.Exception(new ContentException($"content/{file} is broken: {error.Message}", error));
+            return null;
+        }
+    }
+
+    private static byte[]? HashArt(string file)
+    {
+        try
+        {
+            return RasterCache.HashOf(Content.FullPath(file));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
             return null;
         }
     }
