@@ -4,7 +4,7 @@ using static DezeZudirov.EStory;
 
 namespace DezeZudirov.Tests;
 
-/// <summary>Each file is saved whole or not at all, but one step of the player's may change several.</summary>
+/// <summary>What the player is left with when a save was cut short or a file was damaged.</summary>
 public class InterruptedSaveTests
 {
     [Fact]
@@ -56,5 +56,30 @@ public class InterruptedSaveTests
             Assert.Equal((HowToStory, EStoryLevelState.ReadyToUnlock), (Stories.CurrentStory, LevelOf(HowToStory, 1).LevelState));
             Assert.Equal([HowToStory], Stories.NotificationStoriesToOpen);
         });
+    }
+
+    [Fact]
+    public void With_the_list_of_countdowns_unreadable_each_countdown_whose_files_are_whole_goes_on()
+    {
+        using var device = NewDevice();
+        var (left, energy) = device.Run(game =>
+        {
+            Energy.UseEnergy(5);
+            Treasury.OpenGoldChest();
+            game.Wait(2);
+            var before = (LeftOnEach(), Energy.CurrentEnergy);
+            File.WriteAllText(Path.Combine(StorageFactory.StoragePath, "ServiceCoreTimer"), "damaged");
+            return before;
+        });
+
+        device.Run(game =>
+        {
+            Assert.True(left.Count >= 3);
+            Assert.Equal(left, LeftOnEach());
+            Assert.Equal(energy, Energy.CurrentEnergy);
+        });
+
+        static Dictionary<string, TimeSpan> LeftOnEach() =>
+            new StoredObject<List<string>>("ServiceCoreTimer").Value.ToDictionary(name => name, name => ServiceLocator.Get<ServiceCoreTimer>().Peek(name)!.Lost);
     }
 }

@@ -22,8 +22,8 @@ public class CTimeSaver : IDisposable
     public CTimeSaver(string key)
     {
         Key = key;
-        _start = new StoredObject<SavedMoment>("Start_" + key);
-        _finish = new StoredObject<SavedMoment>("Finish_" + key);
+        _start = new StoredObject<SavedMoment>(ServiceCoreTimer.StartPrefix + key);
+        _finish = new StoredObject<SavedMoment>(ServiceCoreTimer.FinishPrefix + key);
         _timer = CountdownScheduler.Start(Tick);
     }
 

@@ -5,11 +5,17 @@ namespace Velmora.Services;
 /// <summary>Keeps the saved countdowns by name and restores them all at start-up.</summary>
 public class ServiceCoreTimer : ICoreService
 {
+    /// <summary>How the names of the files that hold a countdown's start and finish begin.</summary>
+    internal const string StartPrefix = "Start_";
+    internal const string FinishPrefix = "Finish_";
+
     private readonly StoredObject<List<string>> _stored = new("ServiceCoreTimer");
     private readonly List<CTimeSaver> _timers;
 
     public ServiceCoreTimer()
     {
+        if (_stored.IsUnreadable)
+            _stored.Value = FoundOnDisk();
         _timers = [.. _stored.Value.Distinct().Select(name => new CTimeSaver(name))];
         PersistentRoot.Instance.ApplicationQuit += () => _timers.ForEach(timer => timer.Dispose());
     }
@@ -42,5 +48,14 @@ public class ServiceCoreTimer : ICoreService
         if (timer != null)
             _timers.Remove(timer);
         return timer;
+    }
+
+    private static List<string> FoundOnDisk()
+    {
+        var keys = ServiceLocator.Get<StorageFactory>().StoredKeys().ToHashSet();
+        var names = keys.Where(key => key.StartsWith(StartPrefix, StringComparison.Ordinal)).Select(key => key[StartPrefix.Length..]);
+        List<string> found = [.. names.Where(name => keys.Contains(FinishPrefix + name)).Order(StringComparer.Ordinal)];
+        Log.Warning($"ServiceCoreTimer: the list of countdowns could not be read, so it is made again of {string.Join(", ", found)}");
+        return found;
     }
 }

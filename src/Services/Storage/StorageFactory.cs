@@ -29,6 +29,10 @@ public class StorageFactory(FactorySaveType storageType) : ICoreService
         return storage;
     }
 
+    /// <summary>The keys that hold a value, where the back-end can tell; none where it cannot.</summary>
+    public IEnumerable<string> StoredKeys() =>
+        _storageType == FactorySaveType.FileSystem ? Saves.Folder(StoragePath, Saves.Files).Keys() : [];
+
     private static MemoryStorage<T> Fallback<T>()
     {
         Log.Error("Created base storage [MemoryStorage]");
