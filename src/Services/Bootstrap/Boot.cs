@@ -1,6 +1,7 @@
 using Velmora.Services.Storage;
 using Velmora.SoundManager;
 using Velmora.Tutorial;
+using Velmora.UIBase;
 
 namespace Velmora.Services;
 
@@ -25,6 +26,7 @@ public static class Boot
 
         // Storage comes first: the services after it load their values as they are constructed.
         ServiceLocator.Register(new ServiceStorage(FactorySaveType.FileSystem));
+        Saves.CannotSave += static () => ServicePopup.ButtonsOk(UtilityLanguage.SaveFailed);
         ServiceLocator.Register(new ServiceAds());
         ServiceLocator.Register(new ServiceCoreTimer());
         ServiceLocator.Register(new ServiceResources());

@@ -13,6 +13,8 @@ public static class UtilityLanguage
 
     public static string GetCreditsLink => Localization.Translate("General/general_credits_link");
 
+    public static string SaveFailed => Localization.Translate("Popups/save_failed");
+
     /// <summary>The current language's name for itself.</summary>
     public static string GetLocalizedLanguage => Localization.Translate("Localization/language_" + Localization.Language);
 

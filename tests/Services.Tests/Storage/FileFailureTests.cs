@@ -32,6 +32,29 @@ public sealed class FileFailureTests : IDisposable
         Assert.Equal([FilePath[..^Key.Length] + "Other", FilePath], Directory.GetFiles(Open().StorageFolder).Order());
     }
 
+    [Fact]
+    public void AFailureIsToldOnceUntilASaveHasWorkedInBetween()
+    {
+        var (told, root) = (new List<int>(), _root);
+        Isolated.Run(() =>
+        {
+            var (files, errors) = (new FailingFiles(), new List<string>());
+            var storage = new FileSystemStorage<int> { Files = files, StorageFolder = Path.Combine(root, "Saves") };
+            Saves.CannotSave += () => told.Add(errors.Count);
+            Log.Written += entry => errors.AddRange(entry.Kind == LogKind.Error ? [entry.Text] : []);
+
+            foreach (var failing in new[] { true, true, false, true })
+            {
+                files.Failing = failing ? [nameof(SaveFiles.Create)] : [];
+                Record.Exception(() => storage.StoreData(Key, 1));
+            }
+
+            Assert.Contains($"Score could not be saved in {storage.StorageFolder}: Create failed", errors[0]);
+        });
+
+        Assert.Equal([1, 3], told);
+    }
+
     [Theory]
     [InlineData("folder")]
     [InlineData("pipe")]
