@@ -20,6 +20,10 @@ public sealed class FrameworkTour : Tour
         Shoot(nameof(UIBasePopup));
         game.Tap("Cancel");
 
+        ServicePopup.ButtonsOk(UtilityLanguage.SaveFailed);
+        Shoot("SaveFailed");
+        game.Tap("OK");
+
         ServiceUI.Show<UITrackingTransparencyPopup>();
         Shoot(nameof(UITrackingTransparencyPopup));
         game.Tap("Accept");
