@@ -8,6 +8,9 @@ public sealed class HintView : Component
 
     private const float AnimationSpeed = 0.25f;
 
+    // Fainter than this, a fading number is no longer read.
+    private const float ReadableAlpha = 0.3f;
+
     private static readonly Vector2 PlateCenter = new(0.32f, -0.32f);
     private static readonly Color[] Colors =
         [Color.Hex(0xa9b2d4), Color.Hex(0x55c2f5), Color.Hex(0xffc445), Color.Hex(0xff8257), Color.Hex(0xff5588), Color.Hex(0xc36bff)];
@@ -29,6 +32,9 @@ public sealed class HintView : Component
     public int? ShownCount { get; private set; }
 
     public float Alpha => _backdrop.Alpha;
+
+    /// <summary>Where the number stands in the world, while it can be read.</summary>
+    public Rect? Plate => Object.IsActive && ShownCount != null && Alpha > ReadableAlpha ? _backdrop.Bounds : null;
 
     /// <summary>Becomes the tile's view, at the scale that it has now.</summary>
     public void SetupController(GameLevelTileController tile)

@@ -5,6 +5,7 @@ public sealed class PetGreen : SortingDynamic
 {
     private const float Size = 0.95f;
     private const float HalfWidth = 0.33f;
+    private const float BellySize = 0.5f;
     private const float LabelHeight = 0.27f;
     private const float LabelFadeTime = 0.25f;
     private const float OpenTime = 1f;
@@ -26,7 +27,10 @@ public sealed class PetGreen : SortingDynamic
     private readonly Label _hintLabel;
     private SceneObject? _pointOfView;
     private Tween? _labelFade;
+    private readonly List<Rect> _kept = [];
     private Vector2 _offset;
+    private float _heroX;
+    private bool _onRight;
     private bool _canMove;
     private float _time;
 
@@ -48,6 +52,9 @@ public sealed class PetGreen : SortingDynamic
 
     public int ShownCount { get; private set; }
 
+    /// <summary>His belly, where his number is, in the world.</summary>
+    public Rect NumberBounds => Rect.Around(_labelRoot.Position, new Vector2(BellySize) * Object.WorldScale);
+
     public void SetupHintsCount(int count)
     {
         ShownCount = count;
@@ -55,6 +62,9 @@ public sealed class PetGreen : SortingDynamic
     }
 
     public void SetPointOfView(SceneObject point) => _pointOfView = point;
+
+    /// <summary>Where he rests on the hero's other side, when his own point would hide what the player reads.</summary>
+    public SceneObject? OtherSide { get; set; }
 
     public void StartAnimation() => ActivatePet();
 
@@ -104,8 +114,7 @@ public sealed class PetGreen : SortingDynamic
 
     private void Follow(Vector2 target)
     {
-        // Beside the board's first column he would drift off the screen with his number.
-        target.X = MathF.Max(target.X, LevelCamera.CurrentCamera.ScreenToWorld(Vector2.Zero).X + HalfWidth * Object.LocalScale.X);
+        target = ClearSpot(target);
         Object.Position = Vector2.Lerp(Object.Position, target, MathF.Min(Time.Delta * FollowRate, 1f));
         if (_time > RestTime && Vector2.Distance(Object.Position, target) < RestDistance)
         {
@@ -114,6 +123,48 @@ public sealed class PetGreen : SortingDynamic
         }
 
         _time += Time.Delta;
+    }
+
+    /// <summary>
+    /// Where he rests beside the hero, hiding as few numbers and faces as he can: where he is led, or there without his
+    /// wander, on his side of the hero, else on the other. He changes sides when the hero walks towards him, so that he never
+    /// trails over the hero's face, and never takes a spot off the screen's left edge.
+    /// </summary>
+    private Vector2 ClearSpot(Vector2 target)
+    {
+        if (_pointOfView?.Parent is not { } hero)
+            return target;
+
+        var walked = hero.Position.X - _heroX;
+        _heroX = hero.Position.X;
+        if (MathF.Abs(walked) > float.Epsilon && walked < 0f != _onRight)
+            _onRight = !_onRight;
+
+        KeptInSight.All(_kept, butPickle: true);
+        var leftmost = LevelCamera.CurrentCamera.ScreenToWorld(Vector2.Zero).X + HalfWidth * Object.LocalScale.X;
+        var point = _pointOfView.Position;
+        var across = OtherSide.IsAlive() ? OtherSide.Position : new Vector2(2f * hero.Position.X - point.X, point.Y);
+        Span<Vector2> led = [target, point];
+        Span<Vector2> other = [across + target - point, across];
+        var best = (Spot: new Vector2(MathF.Max(target.X, leftmost), target.Y), Hidden: int.MaxValue, OnRight: false);
+        foreach (var onRight in (ReadOnlySpan<bool>)[_onRight, !_onRight])
+        {
+            foreach (var spot in onRight ? other : led)
+            {
+                var hidden = spot.X < leftmost ? int.MaxValue - 1 : Hidden(spot);
+                if (hidden < best.Hidden)
+                    best = (spot, hidden, onRight);
+            }
+        }
+
+        _onRight = best.OnRight;
+        return best.Spot;
+    }
+
+    private int Hidden(Vector2 spot)
+    {
+        var area = KeptInSight.OnScreen(new Rect(NumberBounds.Min + spot - Object.Position, NumberBounds.Size));
+        return _kept.Count(kept => KeptInSight.Hides(area, kept));
     }
 
     private void ActivatePet()

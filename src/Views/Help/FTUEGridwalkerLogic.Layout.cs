@@ -2,7 +2,7 @@ namespace DezeZudirov.UIScripts.Base;
 
 public sealed partial class FTUEGridwalkerLogic
 {
-    private const float Cell = 138f;
+    private const float Cell = 96f;
     private const float ActorScale = Cell / 100f;
     private const char Open = '.';
     private const char Haunted = 'S';
@@ -24,13 +24,13 @@ public sealed partial class FTUEGridwalkerLogic
     private readonly SceneObject _pickle = new("Pickle");
     private readonly Label _pickleText = Kit.Text("", Theme.Body).Inked().Named("Count");
     private readonly CanvasGroup _pickleBorder = new();
-    private readonly Label _descText = Kit.Text("", Theme.Body).Named("Line").Sized(850f, 124f).At(0f, -238f);
+    private readonly Label _descText = Kit.Text("", Theme.Heading).Named("Line").Sized(880f, 124f).At(0f, -170f);
     private readonly Bone _belly;
 
     public FTUEGridwalkerLogic() : base("Help/pet_title")
     {
-        _field = AddField(Board[0].Length, Board.Length, Cell, 52f);
-        var pet = new Rig("Pet").Scaled(2f);
+        _field = AddField(Board[0].Length, Board.Length, Cell, 60f);
+        var pet = new Rig("Pet").Scaled(ActorScale * 1.45f);
         _belly = pet.FindBone("Pet")!;
         _pickleBorder.With(new Image("Level/CountFrame").Sized(3f * Cell, 3f * Cell));
         AddFogs();

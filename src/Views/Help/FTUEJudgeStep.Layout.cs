@@ -2,8 +2,9 @@ namespace DezeZudirov.UIScripts.Base;
 
 public sealed partial class FTUEJudgeStep
 {
-    private const float Cell = 280f;
+    private const float Cell = 200f;
     private const float ActorScale = Cell / 100f * 0.85f;
+    private const float CaptionY = -145f;
 
     /// <summary>At this size the hand's drag is one cell long.</summary>
     private const float HandScale = Cell / 220f;
@@ -20,17 +21,17 @@ public sealed partial class FTUEJudgeStep
 
     public FTUEJudgeStep() : base("Help/judge_title")
     {
-        Object.With(Kit.Background(Surface.Well).Sized(864f, 130f).At(0f, -225f), _holdLabel, _dragLabel, _releaseLabel);
-        AddField(3, 1, Cell, 70f).With(
+        Object.With(Kit.Background(Surface.Well).Sized(864f, 130f).At(0f, CaptionY), _holdLabel, _dragLabel, _releaseLabel);
+        AddField(3, 1, Cell, 78f).With(
             Kit.Icon("GameLevel/MistyForest/Obstacle1", Cell * 0.7f).At(-Cell, 0f),
             new SceneObject("Actors").At(Cell / 2f, 0f).With(
                 _fog.Scaled(ActorScale).At(Cell / 2f, 0f),
-                _hero.Scaled(ActorScale * 0.85f).At(-Cell / 2f, -35f),
+                _hero.Scaled(ActorScale * 0.85f).At(-Cell / 2f, -Cell / 8f),
                 _aimAnim.Scaled(ActorScale).At(Cell / 2f, 0f),
                 _spell,
-                _handHold.Scaled(HandScale).At(-Cell / 2f, -50f)));
+                _handHold.Scaled(HandScale).At(-Cell / 2f, -Cell / 5.6f)));
     }
 
     private static SceneObject Caption(int number, string term) =>
-        Kit.Row(Kit.Text($"{number}", Theme.Title).Tinted(Theme.Gold), Kit.Term(term, Theme.Heading).AtMost(720f)).At(0f, -225f);
+        Kit.Row(Kit.Text($"{number}", Theme.Title).Tinted(Theme.Gold), Kit.Term(term, Theme.Heading).AtMost(720f)).At(0f, CaptionY);
 }

@@ -7,11 +7,11 @@ public abstract partial class HelpPanel
     private const string Ground = "GameLevel/MistyForest/";
     private const float FieldRim = 22f;
 
-    // No taller than this, so that the panel and its shadow are off the screen while it is hidden.
+    // Low enough to fit with its ribbon between the display's bar and the board, and off the screen while it is hidden.
     protected HelpPanel(string titleTerm)
     {
         _closeBtn = Kit.CloseButton(Close).Anchored(Anchor.TopRight, 22f, 22f);
-        Object.Anchored(Anchor.Top, 0f, HiddenY).Sized(Theme.ContentWidth, HiddenY).Hidden().With(
+        Object.Anchored(Anchor.Top, 0f, HiddenY).Sized(Theme.ContentWidth, Height).Hidden().With(
             Kit.Background(Surface.Panel).Stretched().TakingPointer(),
             Kit.Ribbon(Kit.Term(titleTerm)).Anchored(Anchor.Top, 0f, 90f),
             _closeBtn);

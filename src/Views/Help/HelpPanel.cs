@@ -3,6 +3,10 @@ namespace DezeZudirov.UIScripts.Base;
 /// <summary>A panel that drops in from the top of the screen, plays a demonstration and slides away.</summary>
 public abstract partial class HelpPanel : Component
 {
+    /// <summary>How far down from its parent's top the panel reaches once it has dropped in, ribbon and all.</summary>
+    public const float ShownHeight = -ShownY + Height;
+
+    private const float Height = 480f;
     private const float HiddenY = 700f;
     private const float ShownY = -120f;
     private const float DropSeconds = 1.5f;

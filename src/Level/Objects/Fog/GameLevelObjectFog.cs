@@ -40,6 +40,9 @@ public sealed class GameLevelObjectFog : SortingStatic
 
     public event Action? OnJudgedGhost;
 
+    /// <summary>Shows a spirit in chains.</summary>
+    public bool IsJudged { get; private set; }
+
     private static GameLevelLogic Logic => GameLevelLogic.Instance;
 
     /// <summary>Starts an idle, by its number from 1 or <see cref="AnyIdle"/>, somewhere in its cycle.</summary>
@@ -109,6 +112,7 @@ public sealed class GameLevelObjectFog : SortingStatic
     public void JudgeGhost()
     {
         _animator.SetTrigger("JudgeGhost");
+        IsJudged = true;
         SoundManager.PlaySound(Sounds.Mormo.mormo_judge);
         OnJudgedGhost.SafeRaise();
         SetupSorting(DrawOrder.JudgedSpirit);

@@ -7,12 +7,25 @@ public sealed partial class GameLevelMainHero : SortingDynamicBulk
     private const float GreetingDelay = 1.5f;
     private const float LookThreshold = 0.01f;
 
+    // His head, in cells from his feet.
+    private static readonly Vector2 FaceCenter = new(0f, 0.32f);
+    private static readonly Vector2 FaceSize = new(0.4f, 0.4f);
+
+    // Where his words go when over his head they would hide a number: up from beside his hood first, from below him last.
+    // In cells from the top of his hood.
+    private static readonly SpeechBubble.Way[] BubbleWays =
+    [
+        new(new(-1f, 1f), new(-0.55f, -0.15f)), new(new(1f, 1f), new(0.3f, -0.15f)),
+        new(new(-1f, -1f), new(-0.3f, -0.8f)), new(new(1f, -1f), new(0.3f, -0.8f)), new(-Vector2.UnitY, new(0f, -1.3f)),
+    ];
+
     // Over the fog of his own row, whose even columns stand a little higher than the odd ones.
     private const int OverHisRow = 20;
 
     private readonly Rig _animationSkeleton;
     private readonly Animator _animator;
     private readonly SceneObject _petPosition1;
+    private readonly SceneObject _petPosition2;
     private readonly SceneObject _spellPosition;
     private readonly SpeechBubble _textBubble;
     private readonly LoopingSound _moveSound;
@@ -33,8 +46,11 @@ public sealed partial class GameLevelMainHero : SortingDynamicBulk
 
         // The pet hovers over the number of the hero's own tile, which it tells anyway, and so hides no other.
         _petPosition1 = Object.Add(new SceneObject("PetPosition").At(-0.56f, 0.3f));
+
+        // On his right the numbers stand nearer, so the pet floats higher there.
+        _petPosition2 = Object.Add(new SceneObject("PetPositionRight").At(0.5f, 0.62f));
         _spellPosition = _animationSkeleton.Object.Add(new SceneObject("SpellPosition"));
-        _textBubble = Object.Add(new SpeechBubble(Vector2.UnitY, width: 560f).At(0f, 0.95f));
+        _textBubble = Object.Add(new SpeechBubble(Vector2.UnitY, width: 560f, BubbleWays).At(0f, 0.95f));
 
         // The pivot is turned to face away from the drag, so the arrow lies along its negative x.
         var arrow = new SpriteRenderer("Level/JudgeArrow") { SortingOrder = DrawOrder.AimArrow }
@@ -48,6 +64,9 @@ public sealed partial class GameLevelMainHero : SortingDynamicBulk
 
     /// <summary>His size on this board: the width of a cell.</summary>
     public float XSize => Object.LocalScale.X;
+
+    /// <summary>His head, in the world.</summary>
+    public Rect FaceBounds => Rect.Around(Object.Position + FaceCenter * XSize, FaceSize * XSize);
 
     /// <summary>None until it has been spawned or has joined.</summary>
     public PetGreen? Pet { get; private set; }
@@ -80,6 +99,7 @@ public sealed partial class GameLevelMainHero : SortingDynamicBulk
     {
         Pet = pet;
         pet.SetPointOfView(_petPosition1);
+        pet.OtherSide = _petPosition2;
         pet.SetupHintsCount(count);
         pet.StartAnimation();
     }

@@ -9,6 +9,10 @@ public sealed partial class RevivePopup
     private const float PanelPopSeconds = 0.3f;
     private const float ButtonWidth = 386f;
 
+    // The ribbon stands this far over the panel's top edge, and the hero's face reaches this far from his middle.
+    private const float RibbonRise = 110f;
+    private const float HeroClearance = 160f;
+
     private readonly SceneObject _aimRect = new("Aim");
     private readonly Image _ring = new Image("Level/ReviveRing") { FillMode = FillMode.Radial }.Tinted(Theme.Gold);
     private readonly Label _texts = Kit.Text("", 120f).Named("Countdown").Tinted(Theme.Gold);
@@ -58,10 +62,26 @@ public sealed partial class RevivePopup
             Image.Solid(Theme.Dim).Sized(ShadeReach, SpotlightSize).At(-offset, 0f));
     }
 
-    /// <summary>The aim follows the hero; the panel keeps to the side of him that has the room.</summary>
+    /// <summary>
+    /// The aim follows the hero; the panel keeps to the side of him that has the room, on the screen and below the display's
+    /// bar, and off his face as far as it can.
+    /// </summary>
     private void PlaceAround(Vector2 viewport)
     {
         _aimRect.AnchorMin = _aimRect.AnchorMax = viewport;
-        _panel.At(0f, (viewport.Y - 0.5f) * Screen.Height + (viewport.Y > 0.5f ? -PanelDistance : PanelDistance));
+        var hero = viewport.Y * Screen.Height;
+        var first = Fit(viewport.Y > 0.5f ? hero - PanelDistance : hero + PanelDistance);
+        var second = Fit(viewport.Y > 0.5f ? hero + PanelDistance : hero - PanelDistance);
+        var clear = _panel.Size.Y / 2f + HeroClearance;
+        var y = MathF.Abs(first - hero) >= clear || MathF.Abs(first - hero) >= MathF.Abs(second - hero) ? first : second;
+        _panel.At(0f, y - Screen.Height / 2f);
+    }
+
+    /// <summary>The nearest height for the panel's middle at which all of it is in sight.</summary>
+    private float Fit(float middle)
+    {
+        var half = _panel.Size.Y / 2f;
+        var top = (KeptInSight.BarOnScreen?.YMin ?? Screen.Height) - Theme.SmallGap - RibbonRise - half;
+        return MathF.Max(Theme.Margin + half, MathF.Min(middle, top));
     }
 }

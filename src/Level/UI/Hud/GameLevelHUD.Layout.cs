@@ -9,8 +9,14 @@ public sealed partial class GameLevelHUD
     private const float MenuRow = 108f;
     private const float MenuIcon = 80f;
     private const int HelpRow = 3;
-    private const float HelpScale = 0.88f;
-    private const float HelpX = -70f;
+    // The help panels drop between the skill button and the open menu, clear of both.
+    private const float HelpLeft = Edge + UIKestieSkill.Size + Theme.SmallGap;
+    private const float HelpRight = Screen.Width - Edge - MenuWidth - Theme.SmallGap;
+    private const float HelpX = (HelpLeft + HelpRight - Screen.Width) / 2f;
+    private const float HelpScale = (HelpRight - HelpLeft) / Theme.ContentWidth;
+
+    // Smaller than this, the panels' words could no longer be read.
+    private const float SmallestHelpScale = 0.66f;
 
     private readonly StatViewNumbersFilledFill _health = new StatViewNumbersFilledFill().Named("Health");
     private readonly StatViewNumbersFilled _memory = new StatViewNumbersFilled("Icons/Memory").Named("Memory");
@@ -45,6 +51,7 @@ public sealed partial class GameLevelHUD
             _progressIcon.At(242f, 3f),
             _progressLabel.At(350f, 18f),
             _progressSlider.At(350f, -22f));
+        KeptInSight.Bar = bar;
         _progressBarBoss.Anchored(Anchor.Top, 0f, -156f).Hidden().With(_progressBoss, Kit.Icon("Icons/Boss", 64f).At(-262f, -14f));
 
         // The help panels drop out from under the bar, so that the hero's health stays in sight.
@@ -53,6 +60,17 @@ public sealed partial class GameLevelHUD
         Object.Named("HUD").Stretched().With(
             bar.Anchored(Anchor.TopLeft, Edge, -Edge), _progressBarBoss, _kestieSkill.Anchored(Anchor.TopLeft, Edge, -168f),
             _chain, _pickle, _menuBody, help);
+    }
+
+    /// <summary>The help panels come as small as they must to leave the board's numbers in sight, within reason.</summary>
+    private void FitHelpToBoard()
+    {
+        if (_board is not { Tiles.Count: > 0 } board)
+            return;
+
+        var boardTop = board.Tiles.Max(tile => KeptInSight.OnScreen(tile.Bounds).YMax);
+        var room = Screen.Height - Edge - MenuCloseHeight - boardTop - Theme.SmallGap;
+        _tutorialRoot.Scaled(Math.Clamp(room / HelpPanel.ShownHeight, SmallestHelpScale, HelpScale));
     }
 
     private static float RowY(int row) => -MenuCloseHeight / 2f + 3f - row * (MenuRow + 2f);

@@ -58,6 +58,7 @@ public sealed partial class GameLevelHUD
         _gridwalkerLogic?.Hide();
         _judgeLogic ??= MakeHelp<FTUEJudgeStep>(FTUEJudgeStep.ResourcePath);
         _judgeLogic?.IsFTUE = false;
+        FitHelpToBoard();
         _judgeLogic?.StartExecution();
     }
 
@@ -66,6 +67,7 @@ public sealed partial class GameLevelHUD
         FoldHelpButtons();
         _judgeLogic?.Hide();
         _gridwalkerLogic ??= MakeHelp<FTUEGridwalkerLogic>(FTUEGridwalkerLogic.ResourcePath);
+        FitHelpToBoard();
         _gridwalkerLogic?.StartExecution();
     }
 

@@ -13,9 +13,11 @@ public sealed partial class GameLevelHUD : Component
     private const float PetHelpDelay = 8f;
 
     private Tween? _bossTween;
+    private GameBoardData? _board;
 
     public void Initialize(CharacterStatsController stats, GameBoardData board, EHero hero)
     {
+        _board = board;
         board.OnEnemyJudged += judged => ShowProgress(judged, board.EnemiesCount);
         ShowProgress(0, board.EnemiesCount);
         _health.SetController(stats.HealthController);

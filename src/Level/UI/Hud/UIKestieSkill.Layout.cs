@@ -3,7 +3,7 @@ namespace CoreGame;
 public sealed partial class UIKestieSkill
 {
     private const string Emblem = "Icons/Shield";
-    private const float Size = 136f;
+    internal const float Size = 136f;
     private const float IconSize = 96f;
     private const float TipWidth = 780f;
 
