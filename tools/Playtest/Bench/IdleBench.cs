@@ -2,6 +2,7 @@ using System.Diagnostics;
 using CORE.Misc.ScenesLoader;
 using DezeZudirov;
 using DezeZudirov.UIScripts;
+using DezeZudirov.UIScripts.Base;
 using SDL;
 using Velmora.Services;
 using static SDL.SDL3;
@@ -41,6 +42,18 @@ internal static class IdleBench
 
         protected override void OnCreate() => StartRoutine(Visit());
 
+        /// <summary>The title covers the lobby while it loads, and slides away to the left.</summary>
+        private static bool IsTitleSliding() =>
+            Stage.Find<PreloaderScreenController>() is not { } title
+            || title.Object.GetInChildren<Canvas>()?.Object.Children.Any(cover => cover.LocalPosition.X < 0f) != false;
+
+        private static bool IsCurtainOpening(ref bool wasShut)
+        {
+            var curtain = Stage.Find<LoadingScreen>();
+            wasShut |= curtain != null;
+            return wasShut && curtain?.Object.Get<ClipPlayer>() is null or { IsPlaying: true, Clip.Name: "Finish" };
+        }
+
         private static unsafe void SendFocus(bool isLost)
         {
             var happened = new SDL_Event();
@@ -58,7 +71,7 @@ internal static class IdleBench
         {
             yield return Tap(null);
             yield return Idle("title");
-            yield return Enter("lobby", "UIPlay");
+            yield return Enter("lobby", "UIPlay", IsTitleSliding);
             yield return Idle("lobby");
 
             var energy = ServiceLocator.Get<ServiceEnergy>();
@@ -66,7 +79,8 @@ internal static class IdleBench
             yield return Tap(nameof(MainScreen.UIProgressClick));
             yield return Seconds(SettleSeconds);
             yield return Tap("Level80");
-            yield return Enter("level", nameof(PreLevelScreen.UIPlayClick));
+            var wasShut = false;
+            yield return Enter("level", nameof(PreLevelScreen.UIPlayClick), () => IsCurtainOpening(ref wasShut));
             yield return Idle("level");
             IsDone = true;
             App.Quit();
@@ -116,26 +130,21 @@ internal static class IdleBench
             SendFocus(isLost: false);
         }
 
-        /// <summary>The longest time between two frames, from when the curtain begins to lift until the scene has settled.</summary>
-        private IEnumerator Enter(string scene, string button)
+        /// <summary>The longest time between two frames, from when the curtain begins to open until the scene has settled.</summary>
+        private IEnumerator Enter(string scene, string button, Func<bool> isUncovering)
         {
-            var (isLifting, isDone) = (false, false);
-            void Lifting()
-            {
-                isLifting = true;
-                SceneLoader.BeforeCloseAnimationCallbackDone -= Lifting;
-            }
-
+            var isDone = false;
             void Done()
             {
                 isDone = true;
                 SceneLoader.CallbackDone -= Done;
             }
 
-            SceneLoader.BeforeCloseAnimationCallbackDone += Lifting;
             SceneLoader.CallbackDone += Done;
             yield return Tap(button);
 
+            // Behind the shut cover a pause is not seen; from the moment it starts to open, every frame is.
+            var isOpen = false;
             var longest = 0.0;
             var (began, last) = (Stopwatch.GetTimestamp(), Stopwatch.GetTimestamp());
             long? doneAt = null;
@@ -150,7 +159,7 @@ internal static class IdleBench
 
                 yield return null;
                 var now = Stopwatch.GetTimestamp();
-                if (isLifting)
+                if (isOpen |= isUncovering())
                     longest = Math.Max(longest, Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
                 last = now;
                 if (isDone)
