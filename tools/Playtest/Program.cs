@@ -12,7 +12,7 @@ var playtest = new RootCommand("Drives Gridwalker without a player: pictures, so
 playtest.Subcommands.Add(new BenchVerb());
 playtest.Subcommands.Add(new CampaignVerb());
 playtest.Subcommands.Add(new CrashVerb());
-playtest.Subcommands.Add(new KeepSavingVerb());
+playtest.Subcommands.Add(new CrashVictimVerb());
 playtest.Subcommands.Add(new MonkeyVerb());
 playtest.Subcommands.Add(new MonkeyWorkerVerb());
 playtest.Subcommands.Add(new SheetsVerb());

@@ -1,86 +1,112 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Globalization;
-using System.Security.Cryptography;
 
 namespace Gridwalker.Playtest;
 
-/// <summary>Kills a process in the middle of its saves, again and again, and fails if a file is then neither old nor new.</summary>
+/// <summary>
+/// Plays each scripted action in a process of its own and kills that process at each step of the action's saves in turn,
+/// then starts the game on what is left and checks that the action is there wholly or not at all.
+/// </summary>
 internal sealed class CrashVerb : Command
 {
     private const int Lanes = 4;
-    private const int LongestLifeMilliseconds = 30;
 
-    public CrashVerb() : base("crash", "Kill a saving process at random moments, and check that no save is lost.")
+    // Leaves a minute for anything that the start does at once, such as countdowns that finish on its first frame.
+    private static readonly TimeSpan CheckAfterDone = TimeSpan.FromMinutes(1);
+
+    public CrashVerb() : base("crash", "Kill the game at every step of the saves of scripted actions, and check that none is lost or doubled.")
     {
-        var kills = new Option<int>("--kills") { Description = "How many times.", DefaultValueFactory = _ => 500 };
-        var seed = new Option<int?>("--seed") { Description = "Repeats the moments of an earlier run." };
-        kills.Validators.Add(given =>
-        {
-            if (given.Tokens is [var token] && int.TryParse(token.Value, out var count) && count < 1)
-                given.AddError("--kills must be 1 or more.");
-        });
-        Options.Add(kills);
-        Options.Add(seed);
-        SetAction(given => Run(given.GetValue(kills), given.GetValue(seed) ?? RandomNumberGenerator.GetInt32(int.MaxValue)));
+        var only = new Option<string[]>("--only") { Description = "Only these actions: " + string.Join(", ", ScriptedAction.All.Select(action => action.Name)) };
+        var withoutJournal = new Option<bool>("--without-journal") { Description = "Saves each value on its own, as a proof that the check can fail." };
+        only.AcceptOnlyFromAmong([.. ScriptedAction.All.Select(action => action.Name)]);
+        Options.Add(only);
+        Options.Add(withoutJournal);
+        SetAction(given => Run(given.GetValue(only) is { Length: > 0 } names
+            ? [.. names.Select(ScriptedAction.Named)] : ScriptedAction.All, given.GetValue(withoutJournal)));
     }
 
-    private static int Run(int kills, int seed)
+    private static int Run(ScriptedAction[] actions, bool withoutJournal)
     {
-        var chance = new Random(seed);
-        var lives = Enumerable.Range(0, kills).Select(_ => chance.Next(LongestLifeMilliseconds)).ToList();
-        var lost = 0;
-        Parallel.ForEach(lives.Chunk((kills + Lanes - 1) / Lanes), lane => Interlocked.Add(ref lost, RunLane(lane)));
+        var (kills, steps, lost, duplicated) = (0, 0, 0, 0);
+        foreach (var action in actions)
+        {
+            var result = Crash(action, withoutJournal);
+            Console.WriteLine($"{action.Name}: steps={result.Steps} lost={result.Lost} duplicated={result.Duplicated}");
+            (kills, steps) = (kills + result.Steps + 2, steps + result.Steps);
+            (lost, duplicated) = (lost + result.Lost, duplicated + result.Duplicated);
+        }
 
-        if (lost > 0)
-            Console.Error.WriteLine($"Repeat with: crash --kills {kills} --seed {seed}");
-        Console.WriteLine($"kills={kills} lost={lost}");
-        return lost == 0 ? 0 : 1;
+        Console.WriteLine($"kills={kills} steps={steps} lost={lost} duplicated={duplicated}");
+        return lost == 0 && duplicated == 0 && steps > 0 ? 0 : 1;
     }
 
-    /// <summary>Each process starts on what the last one left behind, half-written drafts included.</summary>
-    /// <returns>How many files were lost.</returns>
-    private static int RunLane(int[] lives)
+    private static (int Steps, int Lost, int Duplicated) Crash(ScriptedAction action, bool withoutJournal)
     {
-        var folder = Directory.CreateTempSubdirectory("gridwalker-crash-");
-        try
+        var whole = Victim.Kill(action, CrashVictimVerb.AfterTheAction, withoutJournal);
+        var untouched = Victim.Kill(action, CrashVictimVerb.BeforeTheAction, withoutJournal);
+        var moment = whole.DoneAt + CheckAfterDone;
+        var (before, after) = (SavedState.After(untouched.Folder, moment), SavedState.After(whole.Folder, moment));
+        untouched.Dispose();
+        whole.Dispose();
+        if (before.Count == 0 || after.Count == 0 || before.Count == after.Count && !before.Except(after).Any())
+            throw new InvalidOperationException($"{action.Name} saves nothing that a check could see.");
+
+        var (lost, duplicated) = (0, 0);
+        var faults = new ConcurrentBag<string>();
+        Parallel.For(1, whole.Steps.Count + 1, new ParallelOptions { MaxDegreeOfParallelism = Lanes }, step =>
         {
-            var (lost, first) = (0, 0);
-            foreach (var life in lives)
+            using var killed = Victim.Kill(action, step, withoutJournal);
+            if (!killed.Steps.SequenceEqual(whole.Steps.Take(step)))
+                throw new InvalidOperationException($"{action.Name} saved otherwise on its way to step {step}: {killed.Steps[^1]}");
+
+            var verdict = Verdict.Of(before, after, SavedState.After(killed.Folder, moment));
+            if (verdict.Lost)
+                Interlocked.Increment(ref lost);
+            if (verdict.Duplicated)
+                Interlocked.Increment(ref duplicated);
+            if (verdict.Lost || verdict.Duplicated)
             {
-                var lastDone = SaveUntilKilled(folder.FullName, first, life);
-                foreach (var fault in NumberedSaves.Check(folder.FullName, lastDone))
-                {
-                    Console.Error.WriteLine($"Killed after {life} ms: {fault}");
-                    lost++;
-                }
+                var kinds = (verdict.Lost ? "lost " : "") + (verdict.Duplicated ? "duplicated " : "");
+                faults.Add($"{action.Name}, killed at step {step} ({whole.Steps[step - 1]}): {kinds}- {verdict.Why}");
+            }
+        });
 
-                first = lastDone + 2;
+        foreach (var fault in faults.Order(StringComparer.Ordinal))
+            Console.Error.WriteLine(fault);
+        return (whole.Steps.Count, lost, duplicated);
+    }
+
+    /// <summary>A process of <see cref="CrashVictimVerb"/> that has been killed, and the folder that it left.</summary>
+    private sealed record Victim(string Folder, List<string> Steps, DateTimeOffset DoneAt) : IDisposable
+    {
+        public static Victim Kill(ScriptedAction action, int step, bool withoutJournal)
+        {
+            string[] arguments = [CrashVictimVerb.Verb, action.Name, step.ToString(CultureInfo.InvariantCulture)];
+            using var child = OwnProcess.Start(withoutJournal ? [.. arguments, "--without-journal"] : arguments);
+            var (folder, steps, doneAt) = ("", new List<string>(), default(DateTimeOffset));
+            while (child.StandardOutput.ReadLine() is { } line)
+            {
+                var words = line.Split(' ', 3);
+                if (words[0] == CrashVictimVerb.FolderLine)
+                    folder = line[(words[0].Length + 1)..];
+                else if (words[0] == CrashVictimVerb.StepLine)
+                    steps.Add(words[2]);
+                else if (words[0] == CrashVictimVerb.Done)
+                    doneAt = new DateTimeOffset(long.Parse(words[2], CultureInfo.InvariantCulture), TimeSpan.Zero);
+                if (words[0] is CrashVictimVerb.KillMe or CrashVictimVerb.Done)
+                    break;
             }
 
-            return lost;
+            var wasAlive = !child.HasExited;
+            if (wasAlive)
+                child.Kill();
+            child.WaitForExit();
+            if (folder == "" || !wasAlive)
+                throw new InvalidOperationException($"The game playing {action.Name} ended by itself before step {step}.");
+            return new Victim(folder, steps, doneAt);
         }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
 
-    /// <returns>The number of the last save that the process reported as done.</returns>
-    private static int SaveUntilKilled(string folder, int first, int lifeMilliseconds)
-    {
-        using var child = OwnProcess.Start(KeepSavingVerb.Verb, folder, first.ToString(CultureInfo.InvariantCulture));
-
-        // Its life is counted from when every file has been written once.
-        var reports = "";
-        for (var i = 0; i < NumberedSaves.FileCount; i++)
-            reports = child.StandardOutput.ReadLine() + "\n";
-
-        if (reports == "\n" || child.WaitForExit(lifeMilliseconds))
-            throw new InvalidOperationException("The saving process ended by itself.");
-
-        child.Kill();
-        child.WaitForExit();
-        var wholeLines = (reports + child.StandardOutput.ReadToEnd()).Split('\n')[..^1];
-        return int.Parse(wholeLines[^1], CultureInfo.InvariantCulture);
+        public void Dispose() => Directory.Delete(Folder, recursive: true);
     }
 }
