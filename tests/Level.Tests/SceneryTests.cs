@@ -29,9 +29,9 @@ public sealed class SceneryTests
     public void Decoration_keeps_off_the_field_and_out_of_the_clearing() => Headless.Run(_ =>
     {
         var clearing = new EnvironmentArea(new Vector2(4f, 14f)).At(0f, 10f);
-        var full = new EnvironmentBands(StoryScenery.Forest with { FillingPercentage = 1f }, Field, Background, 1f, [clearing])
-            .Fill().ToList();
-        var bare = new EnvironmentBands(StoryScenery.Forest with { FillingPercentage = 0f }, Field, Background, 1f, [])
+        var full = new EnvironmentBands(
+            StoryScenery.Forest with { FillingPercentage = 1f }, Field, Background, Vector2.One, [clearing]).Fill().ToList();
+        var bare = new EnvironmentBands(StoryScenery.Forest with { FillingPercentage = 0f }, Field, Background, Vector2.One, [])
             .Fill().ToList();
 
         Assert.DoesNotContain(full, slot => Field.Contains(slot.Foot) || clearing.EnvRect.Contains(slot.Foot));

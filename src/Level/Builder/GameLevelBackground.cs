@@ -22,9 +22,6 @@ public sealed class GameLevelBackground : Component
 
     public Rect BackgroundBounds => _spriteRenderer.Bounds;
 
-    /// <summary>The world height above which nothing can stand.</summary>
-    public float Horizon => _pattern.Bounds.YMax;
-
     /// <summary>Spares drawing the landscape where the opaque board lies over it.</summary>
     public void LeaveOutUnder(Renderer board) => _spriteRenderer.HiddenUnder = _pattern.HiddenUnder = board;
 

@@ -7,7 +7,7 @@ public partial class GameLevelBuilder
     private const float GameFieldTopOffsetPercent = 0.225f;
     private const float GameFieldPaddingPercent = 0.07f;
 
-    /// <summary>The frame around the playing area.</summary>
+    /// <summary>The frame around the playing area, as the field picture draws it at a scale of one.</summary>
     private const float FieldBorder = 0.22f;
 
     /// <summary>The screen area, in square units, at which the margin needs no correction.</summary>
@@ -23,6 +23,16 @@ public partial class GameLevelBuilder
     public float ScreenMarginPercent { get; private set; } = 0.015f;
 
     public Vector2 GameLevelBackSize { get; private set; }
+
+    /// <summary>Kept clear of the field on each side of the safe area.</summary>
+    public float Padding { get; private set; }
+
+    public Vector2 GameFieldSize { get; private set; }
+
+    public float GameFieldTopOffset { get; private set; }
+
+    /// <summary>Where the field may lie: the padded safe area less its free top.</summary>
+    public Vector2 ClearGameFieldSize { get; private set; }
 
     public Vector2 CheckerFieldSize { get; private set; }
 
@@ -47,7 +57,7 @@ public partial class GameLevelBuilder
         FieldSizeMR.Size = playingArea;
     }
 
-    /// <summary>Derives the cells from the playing area as it lies now.</summary>
+    /// <summary>Derives the cells from the playing area as it lies now: square only on a board of the area's shape.</summary>
     protected void SetupGameField()
     {
         CheckerFieldSize = FieldSizeMR.Bounds.Size;
@@ -58,15 +68,22 @@ public partial class GameLevelBuilder
         FieldSizeMR.Material?.SetTiling((Vector2)Result.CellsCount / 2f);
     }
 
-    /// <summary>The field takes the board's own shape, as large as fits, so that cells are square on every board.</summary>
+    /// <summary>Scales the field picture, keeping its shape, to the clear area's width, or its height if too tall.</summary>
     private void SetupGameFieldBackground()
     {
-        var padding = ScreenSafeSize.X * GameFieldPaddingPercent * DeviceScreenAspectRatio;
-        var gameFieldSize = ScreenSafeSize - new Vector2(2f * padding);
-        var gameFieldTopOffset = gameFieldSize.Y * GameFieldTopOffsetPercent;
-        var clearGameFieldSize = gameFieldSize - new Vector2(0f, gameFieldTopOffset);
-        var largestCell = (clearGameFieldSize - new Vector2(2f * FieldBorder)) / Result.CellsCount;
-        PlaceField(new Vector2(0f, -gameFieldTopOffset / 2f), (Vector2)Result.CellsCount * MathF.Min(largestCell.X, largestCell.Y));
+        Padding = ScreenSafeSize.X * GameFieldPaddingPercent * DeviceScreenAspectRatio;
+        GameFieldSize = ScreenSafeSize - new Vector2(2f * Padding);
+        GameFieldTopOffset = GameFieldSize.Y * GameFieldTopOffsetPercent;
+        ClearGameFieldSize = GameFieldSize - new Vector2(0f, GameFieldTopOffset);
+
+        // At a scale of one the picture is as many hundredths of a unit as it has pixels.
+        var picture = FieldMR.LocalBounds.Size;
+        var height = picture.Y * (ClearGameFieldSize.X / picture.X);
+        var size = ClearGameFieldSize.Y < height
+            ? new Vector2(ClearGameFieldSize.X * ClearGameFieldSize.Y / height, ClearGameFieldSize.Y)
+            : new Vector2(ClearGameFieldSize.X, height);
+        FieldMR.Object.LocalScale = size / picture;
+        FieldMR.Object.Position = FieldMR.Object.Position with { Y = -GameFieldTopOffset / 2f };
     }
 
     private void SetupLevelBackground()

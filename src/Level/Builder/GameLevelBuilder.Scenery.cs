@@ -23,8 +23,13 @@ public partial class GameLevelBuilder
         _scenery = scenery;
         LevelBackground = Object.Add(new GameLevelBackground(scenery.Folder, GroundShare));
         FieldMR = Object.Add(new SpriteRenderer($"{scenery.Folder}/Field") { SortingOrder = DrawOrder.Ground - 1 });
-        FieldSizeMR = FieldMR.Object.Add(
-            new SpriteRenderer($"{scenery.Folder}/Checker") { SortingOrder = DrawOrder.Ground, Material = new Material() });
+        // The checker fills the picture within its frame, and scales with it.
+        FieldSizeMR = FieldMR.Object.Add(new SpriteRenderer($"{scenery.Folder}/Checker")
+        {
+            SortingOrder = DrawOrder.Ground,
+            Material = new Material(),
+            Size = FieldMR.LocalBounds.Size - new Vector2(2f * FieldBorder),
+        });
         LevelBackground.LeaveOutUnder(FieldSizeMR);
         _envRoot = Object.Add(new SceneObject("Environment"));
         _objectsRoot = Object.Add(new SceneObject("Objects"));
@@ -89,8 +94,8 @@ public partial class GameLevelBuilder
         }
 
         var bands = new EnvironmentBands(
-            _scenery, FieldSizeMR.Bounds, LevelBackground.BackgroundBounds, CellSize.X, _areasForEnvironment);
-        foreach (var (piece, foot) in bands.Fill().Where(slot => slot.Foot.Y < LevelBackground.Horizon))
+            _scenery, FieldSizeMR.Bounds, LevelBackground.BackgroundBounds, CellSize, _areasForEnvironment);
+        foreach (var (piece, foot) in bands.Fill())
             SpawnEnv(piece, foot);
     }
 }

@@ -144,12 +144,14 @@ public partial class GameLevelBuilder : GameLevelBuilderBase
             _portal.SetupSorting(0);
             Result.Portal = _portal;
         }
+        else
+        {
+            // The clearing is the portal's; the boss alone needs none.
+            _areasForEnvironment.Clear();
+        }
 
         if (!Result.IsBoss)
-        {
-            _areasForEnvironment.Clear();
             return;
-        }
 
         var template = Factory.GetBoss(EBossType.Psychopomps) ?? throw new ContentException("The boss has no template");
         var boss = _objectsRoot.Add(template().Scaled(BossWidthInCells * CellSize.X).Hidden());

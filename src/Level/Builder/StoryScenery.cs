@@ -18,7 +18,7 @@ public sealed record StoryScenery(EStory Story, string[] Plants, string[] Things
     /// <summary>The share of the decoration's slots that is filled.</summary>
     public float FillingPercentage { get; init; } = 0.8f;
 
-    /// <summary>The smallest (x) and largest (y) step between two slots, in cells.</summary>
+    /// <summary>The smallest (x, in cell widths) and largest (y, in cell heights) step between two slots.</summary>
     public Vector2 EnvRectSize { get; init; } = new(0.8f, 1.3f);
 
     public IReadOnlyList<Template<EnvironmentObject>> EnvironmentTemplates =>

@@ -14,7 +14,6 @@ public sealed class BossTests
 
         Assert.Equal((new Vector2Int(8, 10), new Vector2Int(2, 5), 14), (level.Board.CellsCount, level.HeroCell, level.Board.EnemiesCount));
         Assert.Equal(14, level.Board.BossObject!.BalanceBoss!.BossLifes);
-        Assert.Equal(level.Board.TileSize.X, level.Board.TileSize.Y, 4);
         Assert.Contains(AudioOutput.Playing, source => source.Clip?.Name == "misteryforest_main_theme_boss");
     });
 

@@ -9,12 +9,18 @@ public sealed class WalkingTests
     // A spirit in the far corner keeps these levels from being won.
     private static readonly string[] Corridor = ["P......", "OOOOOO.", "M......"];
 
+    /// <summary>A prologue level that neither teaches a gesture nor opens the pet's help over the board while the hero walks.</summary>
+    private const int QuietLevel = 4;
+
     [Fact]
     public void Taps_open_fog_walk_and_go_round_to_far_tiles() => WholeGame.Run(game =>
     {
-        var level = LevelPlay.Start(game, "....M", ".O...", "P....");
+        // The rocks below give the board a shape that ships, on whose field cells are a little wider than tall.
+        string[] rows = ["....M", ".O...", "P....", "OOOOO", "OOOOO", "OOOOO", "OOOOO"];
+        var level = LevelPlay.Start(game, new LevelSetup { Level = QuietLevel, Rows = rows });
         Assert.Equal([new(0, 1), new(0, 2), new(1, 2)], level.Board.Tiles.Where(tile => tile.CanStepInto).Select(tile => tile.Coordinates));
 
+        // Of the rock's two open neighbours, the one above the hero is the nearer.
         level.Tap(4, 2);
         level.Tap(1, 1);
         Assert.Equal((new Vector2Int(0, 1), false), (level.HeroCell, level[4, 2].IsOpen));
@@ -116,7 +122,7 @@ public sealed class WalkingTests
     /// <summary>Opens the top row as far as column 5 and comes back to the start.</summary>
     private static LevelPlay OpenCorridor(GameDriver game, string[]? rows = null)
     {
-        var level = LevelPlay.Start(game, new LevelSetup { Rows = rows ?? Corridor, Health = 5 });
+        var level = LevelPlay.Start(game, new LevelSetup { Level = QuietLevel, Rows = rows ?? Corridor, Health = 5 });
         for (var x = 2; x <= 5; x++)
             level.Tap(x, 0);
 

@@ -57,11 +57,16 @@ public sealed class BoardTour : Tour
         Shoot("FuryWave", after: 1.3f);
     }
 
-    public void LargestBoard(GameDriver game)
+    /// <summary>Five by six, seven by nine and eight by twelve: the field is the same, and so the cells' shape differs.</summary>
+    public void Boards(GameDriver game)
     {
-        var level = LevelPlay.Start(game, new LevelSetup { Story = EStory.MistyForest, Chapter = 8, Level = 10, Health = 50 });
-        level.CastWave();
-        Shoot("LargestBoard");
+        foreach (var (name, chapter, number) in new[] { ("SmallestBoard", 1, 1), ("MiddleBoard", 4, 5), ("LargestBoard", 8, 10) })
+        {
+            var setup = new LevelSetup { Story = EStory.MistyForest, Chapter = chapter, Level = number, Health = 50 };
+            var level = LevelPlay.Start(game, setup);
+            level.CastWave();
+            Shoot(name);
+        }
     }
 
     public void Portal(GameDriver game)

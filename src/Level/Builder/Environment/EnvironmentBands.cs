@@ -3,13 +3,16 @@ using Slot = (CoreGame.EnvironmentObject Piece, System.Numerics.Vector2 Foot);
 namespace CoreGame;
 
 /// <summary>Scatters decoration in staggered rows below, above, right and left of the field.</summary>
+/// <param name="cellSize">Pieces are scaled by its width; the steps between slots are in cell widths and heights.</param>
 internal sealed class EnvironmentBands(
-    StoryScenery scenery, Rect field, Rect background, float cell, IReadOnlyList<EnvironmentArea> keptFree)
+    StoryScenery scenery, Rect field, Rect background, Vector2 cellSize, IReadOnlyList<EnvironmentArea> keptFree)
 {
+    private readonly Vector2 _steps = scenery.EnvRectSize * cellSize;
+
     private readonly RandomProportion<bool>[] _placeOrSkip =
         [RandomProportion.Create(scenery.FillingPercentage, true), RandomProportion.Create(1f - scenery.FillingPercentage, false)];
 
-    private float Stagger => scenery.EnvRectSize.X * cell / 2f;
+    private float Stagger => _steps.X / 2f;
 
     /// <summary>New pieces, not yet in any scene, and where they are to stand.</summary>
     public IEnumerable<Slot> Fill() => Below().Concat(Above()).Concat(Beside(1)).Concat(Beside(-1));
@@ -63,7 +66,7 @@ internal sealed class EnvironmentBands(
     private IEnumerable<float> Steps(float from, float to, int direction)
     {
         for (var at = from; (to - at) * direction >= 0f;
-            at += direction * cell * Chance.Range(scenery.EnvRectSize.X, scenery.EnvRectSize.Y))
+            at += direction * Chance.Range(_steps.X, _steps.Y))
             yield return at;
     }
 
@@ -72,6 +75,6 @@ internal sealed class EnvironmentBands(
     private (EnvironmentObject Piece, Vector2 Size) Pick()
     {
         var piece = scenery.EnvironmentTemplates.Next()!();
-        return (piece, piece.EnvRect.Size * cell);
+        return (piece, piece.EnvRect.Size * cellSize.X);
     }
 }
