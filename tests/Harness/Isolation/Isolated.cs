@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Gridwalker.Harness;
 
 /// <summary>Runs a lambda against its own copy of the game's assemblies, and so against untouched static state.</summary>
@@ -5,6 +7,9 @@ public static class Isolated
 {
     // The collector sees neither compiled code nor Skia's pixels, so it has to be told that finished runs are worth its while.
     private const int RunsPerCollection = 8;
+
+    // The game recurses no deeper than this, and the test runner's own threads may have less.
+    private const int RunStackBytes = 16 << 20;
 
     private static int _runs;
 
@@ -24,10 +29,18 @@ public static class Isolated
         var context = new RunContext(optimized || KeepsCode, isCollectible: !KeepsCode);
         try
         {
-            var inward = new GraphCopier(context);
-            var copy = (Action)inward.Copy(action)!;
-            copy();
-            inward.CopyBack();
+            void Play()
+            {
+                var inward = new GraphCopier(context);
+                var copy = (Action)inward.Copy(action)!;
+                copy();
+                inward.CopyBack();
+            }
+
+            if (context.IsCollectible)
+                OnThreadOfItsOwn(Play);
+            else
+                Play();
         }
         finally
         {
@@ -36,5 +49,31 @@ public static class Isolated
             if (Interlocked.Increment(ref _runs) % RunsPerCollection == 0)
                 GC.Collect();
         }
+    }
+
+    /// <summary>
+    /// A collectible run keeps its thread-local state on a thread that ends before the run is unloaded: a thread that outlives
+    /// an unloaded run and then meets the thread-local state of a later one can bring the whole process down.
+    /// </summary>
+    private static void OnThreadOfItsOwn(Action play)
+    {
+        ExceptionDispatchInfo? failure = null;
+        var thread = new Thread(
+            () =>
+            {
+                try
+                {
+                    play();
+                }
+                catch (Exception error)
+                {
+                    failure = ExceptionDispatchInfo.Capture(error);
+                }
+            },
+            RunStackBytes)
+        { Name = "Run" };
+        thread.Start();
+        thread.Join();
+        failure?.Throw();
     }
 }
