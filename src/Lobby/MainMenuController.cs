@@ -39,6 +39,7 @@ public sealed class MainMenuController(MainScreen mainScreen, PreLevelScreen pre
         LoadBonsai(factory);
         LoadHero(factory);
         LoadPreLevelBack(factory);
+        mainScreen.UpdateStoryAndChapterNames();
     }
 
     private void LoadLobbyBack(UIBaseFactory factory) => mainScreen.InstantiateBackground(factory.GetLobbyBack());

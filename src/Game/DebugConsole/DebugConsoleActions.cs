@@ -41,7 +41,17 @@ public sealed partial class DebugConsoleActions : Component
     public void UIUnlockStory(int story)
     {
         Stories.ONLYTESTUNLOCKSTORY((EStory)story);
-        LobbyScreen<ChangeStoryScreen>()?.UIChange((EStory)story);
+        if (LobbyScreen<ChangeStoryScreen>() is { } change)
+        {
+            // The story is entered at once, so it counts as announced: else it would stay caged while it is the current one.
+            // Only the open story screen goes back as it changes the story; from elsewhere there is nothing to go back from.
+            Stories.MarkStoryUnlocked((EStory)story);
+            if (UIScreenRecorder.IsOnTop(change))
+                change.UIChange((EStory)story);
+            else
+                Stories.ChangeStory((EStory)story);
+        }
+
         UIClose();
     }
 

@@ -124,7 +124,8 @@ public sealed partial class MainScreen : UIBaseScreenGridwalker
             then();
     }
 
-    private void UpdateStoryAndChapterNames()
+    /// <summary>Names the current story and its furthest open chapter; the lobby calls it again when the story changes.</summary>
+    public void UpdateStoryAndChapterNames()
     {
         var story = _transition.GetCurrentStory();
         _storyName.Text = UtilitsLanguage.GetLocalizedStoryName(story.eStory);

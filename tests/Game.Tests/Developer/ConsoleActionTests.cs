@@ -53,10 +53,17 @@ public class ConsoleActionTests
         {
             game.SkipHints();
             game.StartInLobby();
-            game.Open<ChangeStoryScreen>(nameof(BottomPanel.UIStoriesClick));
             game.RunConsoleAction("UnlockMistyForest");
             game.Reach<MainScreen>();
+            var forest = UtilitsLanguage.GetLocalizedStoryName(EStory.MistyForest);
             Assert.Equal(EStory.MistyForest, Stories.CurrentStory);
+            Assert.Contains(forest, game.Texts);
+            Assert.DoesNotContain(UtilitsLanguage.GetLocalizedStoryName(EStory.HowToStory), game.Texts);
+
+            // The forest that he stands in is open on its shelf.
+            game.Open<ChangeStoryScreen>(nameof(BottomPanel.UIStoriesClick));
+            Assert.Equal(EProgressStory.InProgress, Stories.GetStory(EStory.MistyForest).ProgressStory);
+            game.Open<MainScreen>("Back");
 
             game.Open<StoriesViewerScreen>(nameof(MainScreen.UIStoryViewerClick));
             game.RunConsoleAction(nameof(DebugConsoleActions.UIUnlockAllStoryParts));

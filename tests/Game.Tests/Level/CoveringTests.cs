@@ -29,6 +29,7 @@ public sealed class CoveringTests
     [Theory]
     [InlineData(1, new[] { ".....", ".....", ".....", "P....", ".....", "....M" })]
     [InlineData(3, new[] { "M...M", ".....", ".....", "...P.", ".....", "M...M" })]
+    [InlineData(2, new[] { ".....", "..M..", ".....", "..P..", ".....", "....." })]
     public void Pickle_his_help_and_the_heros_words_keep_clear_of_what_the_player_reads(int level, string[] rows) =>
         WholeGame.Run(game =>
         {

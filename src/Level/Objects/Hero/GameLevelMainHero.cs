@@ -11,6 +11,9 @@ public sealed partial class GameLevelMainHero : SortingDynamicBulk
     private static readonly Vector2 FaceCenter = new(0f, 0.32f);
     private static readonly Vector2 FaceSize = new(0.4f, 0.4f);
 
+    // Narrow enough to stand beside his head, clear of his column, even in the board's middle.
+    private const float BubbleWidth = 450f;
+
     // Where his words go when over his head they would hide a number: up from beside his hood first, from below him last.
     // In cells from the top of his hood.
     private static readonly SpeechBubble.Way[] BubbleWays =
@@ -50,7 +53,7 @@ public sealed partial class GameLevelMainHero : SortingDynamicBulk
         // On his right the numbers stand nearer, so the pet floats higher there.
         _petPosition2 = Object.Add(new SceneObject("PetPositionRight").At(0.5f, 0.62f));
         _spellPosition = _animationSkeleton.Object.Add(new SceneObject("SpellPosition"));
-        _textBubble = Object.Add(new SpeechBubble(Vector2.UnitY, width: 560f, BubbleWays).At(0f, 0.95f));
+        _textBubble = Object.Add(new SpeechBubble(Vector2.UnitY, width: BubbleWidth, BubbleWays).At(0f, 0.95f));
 
         // The pivot is turned to face away from the drag, so the arrow lies along its negative x.
         var arrow = new SpriteRenderer("Level/JudgeArrow") { SortingOrder = DrawOrder.AimArrow }
