@@ -5,6 +5,9 @@ public sealed partial class LimbScreen : UIBaseScreenGridwalker
 {
     private const EHero ShownHero = EHero.Wenloke;
 
+    // The hand taps the level-up button's upper left, so that its wrist stays off the health row below.
+    private static readonly Vector2 LevelUpHintPoint = new(0.3f, 0.8f);
+
     private ResourceSet? _nextLevelUpgrade;
     private ResourceSet? _nextStarUpgrade;
 
@@ -64,10 +67,10 @@ public sealed partial class LimbScreen : UIBaseScreenGridwalker
         tip.Toggle();
     }
 
-    private static void Hint(ETutorialGrid step, SceneObject? target)
+    private static void Hint(ETutorialGrid step, SceneObject? target, Vector2? within = null)
     {
         if (target is { IsActiveInScene: true })
-            LobbyHint.Once(step, target);
+            LobbyHint.Once(step, target, within: within);
     }
 
     private void ChooseTab(SceneObject tab)
@@ -137,7 +140,7 @@ public sealed partial class LimbScreen : UIBaseScreenGridwalker
         if (starAffordable && _stats.IsActive)
             Hint(ETutorialGrid.IsLimboMoveToStars, _starsTab);
         if (Wallet.IsEnoughOnlyWatch(_nextLevelUpgrade))
-            Hint(ETutorialGrid.IsLimboUpdate, _levelUpgradeBtn);
+            Hint(ETutorialGrid.IsLimboUpdate, _levelUpgradeBtn, LevelUpHintPoint);
         Hint(ETutorialGrid.IsLimboPoint, Array.Find([_health, _memory, _speed], row => row.AddButton.IsActive)?.AddButton);
         if (starAffordable)
             Hint(ETutorialGrid.IsLimboStarsUpgrade, _starsUpgradeBtn);

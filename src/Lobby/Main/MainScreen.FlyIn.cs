@@ -9,6 +9,9 @@ public sealed partial class MainScreen
     private const float FlyingPartScale = 3f;
     private const float MissionsHintRotation = 35f;
 
+    // The hand taps the top of the scroll, so that its wrist leaves the label below in sight.
+    private static readonly Vector2 MissionsHintPoint = new(0.5f, 0.85f);
+
     private float _maxStarsForEffect;
     private float _currentStarsForEffect;
 
@@ -52,7 +55,7 @@ public sealed partial class MainScreen
 
         mayAskForReview &= !LobbyHint.Once(ETutorialGrid.IsLobbyScreen, _progressButton);
         mayAskForReview &= !(CanOpenDailyMissions
-            && LobbyHint.Once(ETutorialGrid.IsOpenDailyMissions, _dailyMissionsIcon, MissionsHintRotation));
+            && LobbyHint.Once(ETutorialGrid.IsOpenDailyMissions, _dailyMissionsIcon, MissionsHintRotation, MissionsHintPoint));
         if (mayAskForReview)
             CheckReview();
     }

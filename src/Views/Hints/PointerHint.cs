@@ -17,15 +17,18 @@ public static class PointerHint
         return true;
     }
 
-    /// <summary>Taps the middle of the target unless the step is done, and tells whether it did.</summary>
+    /// <summary>Taps the target unless the step is done, and tells whether it did.</summary>
     /// <param name="hand">Asked only when there is something to show.</param>
-    public static bool TapOnce(ETutorialGrid step, Func<FTUEHand?> hand, SceneObject target, float rotation = 0f)
+    /// <param name="within">Where in the target, as shares of its width and height from its bottom left; the middle if none.</param>
+    public static bool TapOnce(
+        ETutorialGrid step, Func<FTUEHand?> hand, SceneObject target, float rotation = 0f, Vector2? within = null)
     {
         if (!Claim(step))
             return false;
 
         Layout.UpdateAll();
-        hand()?.Tap(target.WorldRect.Center, rotation);
+        var area = target.WorldRect;
+        hand()?.Tap(area.Min + area.Size * (within ?? new Vector2(0.5f)), rotation);
         return true;
     }
 }

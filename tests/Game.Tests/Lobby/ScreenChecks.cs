@@ -5,12 +5,17 @@ namespace Game.Tests.Lobby;
 
 internal static class ScreenChecks
 {
-    /// <summary>The pointer hand is tapping the middle of the control.</summary>
+    // How far off its edge a hand may tap a control, for the controls that are points.
+    private const float Reach = 20f;
+
+    /// <summary>The pointer hand is tapping the control.</summary>
     public static void AssertHandOn(this GameDriver game, string control)
     {
-        var hand = game.Find<FTUEHand>();
+        var (hand, target) = (game.Find<FTUEHand>(), game.Find(control));
         Assert.Equal("Tap", hand.Gesture);
-        Assert.InRange(Vector2.Distance(game.ScreenPoint(hand), game.ScreenPoint(game.Find(control))), 0f, 20f);
+        var area = target.WorldRect.Transformed(target.GetInParents<Canvas>()?.View ?? Camera.MainView);
+        area = Rect.Around(area.Center, area.Size + new Vector2(2f * Reach));
+        Assert.True(area.Contains(game.ScreenPoint(hand)), $"The hand at {game.ScreenPoint(hand)} is off {control}, at {area}");
     }
 
     /// <summary>A screen that waits on videos has told the log of the game's going away and coming back.</summary>
