@@ -13,7 +13,11 @@ public sealed partial class RevivePopup
     private const float RibbonRise = 110f;
     private const float HeroClearance = 160f;
 
+    /// <summary>The sparks are drawn this much larger than the aim, and shrunk to match it.</summary>
+    private const float SparksPerAim = 3.75f;
+
     private readonly SceneObject _aimRect = new("Aim");
+    private readonly SceneObject _sparks = new("Sparks");
     private readonly Image _ring = new Image("Level/ReviveRing") { FillMode = FillMode.Radial }.Tinted(Theme.Gold);
     private readonly Label _texts = Kit.Text("", 120f).Named("Countdown").Tinted(Theme.Gold);
     private readonly PriceTag _gemsReviveCost = Kit.Price(EResourceType.Gem);
@@ -23,16 +27,19 @@ public sealed partial class RevivePopup
     public RevivePopup()
     {
         _video = new RewardedVideo(this);
+        _countdown = new BaseTimer(OnTimeUp);
+        _countdown.AddCallbackOfEachTick(OnCountdownTick);
         var particles = new ParticleEmitter("Effects/Spark")
         {
             Rate = 14f,
             Color = Theme.Gold,
-            Radius = (130f, 160f),
+            Radius = (130f * SparksPerAim, 160f * SparksPerAim),
             Lifetime = (0.8f, 1.5f),
-            Scale = (0.25f, 0.6f),
-            Gravity = new(0f, 70f),
+            Scale = (0.25f * SparksPerAim, 0.6f * SparksPerAim),
+            Gravity = new(0f, 70f * SparksPerAim),
         };
-        _aimRect.Scaled(AimStartScale).With(Shade(), new Image("Level/ReviveRing").Tinted(Theme.Violet), _ring, particles);
+        _aimRect.Scaled(AimStartScale).With(Shade(), new Image("Level/ReviveRing").Tinted(Theme.Violet), _ring);
+        _sparks.Scaled(AimStartScale / SparksPerAim).With(particles);
 
         var gems = Kit.Button(_gemsReviveCost, UIClickGems, ButtonColor.Gold).Named("ReviveForGems");
         var video = Kit.VideoButton(UIClickADs).Named("ReviveForVideo");
@@ -45,7 +52,7 @@ public sealed partial class RevivePopup
             Kit.CloseButton(UIClose).Anchored(Anchor.TopRight, 22f, 22f).Floating());
         _panel = panel.Sized(Theme.PopupWidth, 0f).Scaled(0f);
         _animationClip = new Clip("Offer", PanelPopSeconds).Scale(_panel, (0f, 0f), (PanelPopSeconds, 1f, Ease.OutBack));
-        Object.Hidden().With(new HitArea().Stretched(), _aimRect, _panel);
+        Object.Hidden().With(new HitArea().Stretched(), _aimRect, _sparks, _panel);
         Kit.Frame(this, ScreenClips.FadeIn(), ScreenClips.FadeOut());
     }
 
@@ -68,7 +75,7 @@ public sealed partial class RevivePopup
     /// </summary>
     private void PlaceAround(Vector2 viewport)
     {
-        _aimRect.AnchorMin = _aimRect.AnchorMax = viewport;
+        _aimRect.AnchorMin = _aimRect.AnchorMax = _sparks.AnchorMin = _sparks.AnchorMax = viewport;
         var hero = viewport.Y * Screen.Height;
         var first = Fit(viewport.Y > 0.5f ? hero - PanelDistance : hero + PanelDistance);
         var second = Fit(viewport.Y > 0.5f ? hero + PanelDistance : hero - PanelDistance);

@@ -10,6 +10,14 @@ public sealed partial class RevivePopup : UIBaseScreenGridwalker
     private const float AimTileSize = 1.5f;
 
     private readonly RewardedVideo _video;
+
+    /// <summary>Runs backwards over the offer: what is left of it is its <see cref="BaseTimer.Percent"/>.</summary>
+    private readonly BaseTimer _countdown;
+
+    /// <summary>Draws the sparks in towards the hero as the aim closes in.</summary>
+    private readonly BaseTimer _baseTimer = new();
+
+    /// <summary>The countdown advances; a button being answered holds it where it stands.</summary>
     private bool _isStart;
     private float _curretnTime;
     private int _lastTime = -1;
@@ -26,6 +34,7 @@ public sealed partial class RevivePopup : UIBaseScreenGridwalker
         (_hero, _reviveCallback) = (hero, reviveCallback);
         _gemsReviveCost.Set(BalanceResources.ReviveCost[EResourceType.Gem]);
         _aimRect.TweenScale(heroScale.X / AimTileSize, AimSpeed).Eased(Ease.Linear);
+        ScaleSparks(heroScale.X / AimTileSize / SparksPerAim);
         StartTimer();
         ReyCastBlockOn();
         UIShow(fromBack: false);
@@ -38,7 +47,8 @@ public sealed partial class RevivePopup : UIBaseScreenGridwalker
 
     public void StartTimer()
     {
-        (_isStart, _curretnTime) = (true, CountdownSeconds);
+        _isStart = true;
+        _countdown.Start(CountdownSeconds, isReverse: true);
         ShowNumber(CountdownSeconds);
     }
 
@@ -92,27 +102,38 @@ public sealed partial class RevivePopup : UIBaseScreenGridwalker
 
     protected override void OnUpdate()
     {
-        if (!_isStart)
-            return;
-
-        if (_curretnTime <= 0f)
-        {
-            ShowNumber(0);
-            OnTimerComplete();
-        }
-        else if (_lastTime - _curretnTime > 1f)
-        {
-            ShowNumber(_lastTime - 1);
-        }
-
-        _curretnTime -= Time.Delta;
-        _ring.FillAmount = _curretnTime / CountdownSeconds;
+        _baseTimer.Update(Time.Delta);
+        if (_isStart)
+            _countdown.Update(Time.Delta);
     }
 
     protected override void OnLateUpdate()
     {
         if (_hero.IsAlive())
             PlaceAround(LevelCamera.CurrentCamera.WorldToViewport(_hero.Object.Position));
+    }
+
+    /// <summary>A long frame takes one number off, and the next frames catch up one by one.</summary>
+    private void OnCountdownTick()
+    {
+        _ring.FillAmount = _countdown.Percent;
+        _curretnTime = _countdown.TickTime - _countdown.CurrentTime;
+        if (_curretnTime > 0f && _lastTime - _curretnTime > 1f)
+            ShowNumber(_lastTime - 1);
+    }
+
+    private void OnTimeUp()
+    {
+        _isStart = false;
+        ShowNumber(0);
+        OnTimerComplete();
+    }
+
+    private void ScaleSparks(float target)
+    {
+        var start = _sparks.LocalScale.X;
+        _baseTimer.AddCallbackOfEachTick(() => _sparks.Scaled(float.Lerp(start, target, Math.Clamp(_baseTimer.Percent, 0f, 1f))));
+        _baseTimer.Start(AimSpeed);
     }
 
     private void ShowNumber(int seconds)
