@@ -21,6 +21,7 @@ public sealed partial class GameDriver
         Content.Root = device.ContentFolder;
         Time.Clock = Clock;
         Chance.Seed(device.Seed);
+        Screen.SafeArea = new Rect(0f, device.UnsafeBottom, Screen.Width, Screen.Height - device.UnsafeBottom - device.UnsafeTop);
         App.Device = device;
         App.Preferences = new TestPreferences(device);
         App.Ads = Ads;

@@ -32,6 +32,12 @@ public sealed class TestDevice : IDevice, IDisposable
 
     public string SystemLanguage { get; set; } = "en";
 
+    /// <summary>Pixels at the top of the screen that a notch or a status bar covers.</summary>
+    public float UnsafeTop { get; set; }
+
+    /// <summary>Pixels at the bottom of the screen that a home bar covers.</summary>
+    public float UnsafeBottom { get; set; }
+
     /// <summary>Starts the game with fresh static state, plays it and quits it. Engine objects must stay inside the lambda.</summary>
     public void Run(Action<GameDriver> play) => Isolated.Run(() => GameDriver.Play(this, play), Optimized);
 

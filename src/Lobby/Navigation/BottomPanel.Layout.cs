@@ -20,8 +20,9 @@ public sealed partial class BottomPanel
     private readonly SceneObject _availableLimboUpgrade = NavBadge("HeroBadge");
     private readonly SceneObject _availableFreeChest = NavBadge("ChestBadge");
     private readonly SceneObject _availableLNewStory = NavBadge("StoryBadge");
+    // Below the screen's safe area, so that no page shows under the bar by a home bar.
     private readonly SceneObject _panelBackground =
-        new Image("Lobby/Bar").Stretched(top: -RowHeight, bottom: -Theme.Margin).TakingPointer();
+        new Image("Lobby/Bar").Stretched(top: -RowHeight, bottom: -Theme.Margin - Screen.SafeArea.Y).TakingPointer();
     private readonly Label _backLabel = Kit.Term("Lobby/back", Theme.Heading);
     private readonly SceneObject _currencyBar, _navPanel, _backButton;
     private readonly SceneObject _limboBtn, _chestsBtn, _shopBtn, _storiesBtn;

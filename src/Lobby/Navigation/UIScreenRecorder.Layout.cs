@@ -20,8 +20,13 @@ public sealed partial class UIScreenRecorder
             _canvasTransform.Add(screen.Hidden());
         foreach (var popup in popups)
             popupLayer.Add(popup.Hidden());
+        foreach (var page in Screens)
+            page.Object.Attach(new UIDebugForPages(Object));
 
-        Object.Stretched().With(_canvasTransform, _screenTransition, _bottomPanel, popupLayer, _transitionShield);
+        // The pages and the bottom panel keep clear of notches and system bars. Popups dim the whole screen, so that
+        // nothing around them can be tapped.
+        var pages = new SceneObject("SafeArea").With(_canvasTransform, _screenTransition, _bottomPanel);
+        Object.Stretched().With(pages, popupLayer, _transitionShield).Attach(new CanvasSafeArea(pages));
     }
 
     public UIBaseScreenGridwalker[] Screens { get; }

@@ -3,6 +3,7 @@ namespace DezeZudirov.UIScripts.Base;
 /// <summary>Keeps a rectangle, directly under a canvas, inside the part of the screen that no notch or system bar covers.</summary>
 public sealed class CanvasSafeArea(SceneObject? safeAreaRect) : Component
 {
+    private readonly SceneObject? _safeAreaRect = safeAreaRect;
     private Rect _lastSafeArea;
     private bool _isSkipOne;
 
@@ -22,21 +23,21 @@ public sealed class CanvasSafeArea(SceneObject? safeAreaRect) : Component
             ApplyAnchors();
         }
 
-        if (Screen.SafeArea == _lastSafeArea || !safeAreaRect.IsAlive())
+        if (Screen.SafeArea == _lastSafeArea || !_safeAreaRect.IsAlive())
             return;
 
         // The content is laid out at full size first, and is fitted in the next frame.
         (_lastSafeArea, _isSkipOne) = (Screen.SafeArea, true);
-        Layout.Update(safeAreaRect.Stretched());
+        Layout.Update(_safeAreaRect.Stretched());
     }
 
     private void ApplyAnchors()
     {
-        if (!safeAreaRect.IsAlive())
+        if (!_safeAreaRect.IsAlive())
             return;
 
-        safeAreaRect.AnchorMin = _lastSafeArea.Min / Screen.Size;
-        safeAreaRect.AnchorMax = _lastSafeArea.Max / Screen.Size;
+        _safeAreaRect.AnchorMin = _lastSafeArea.Min / Screen.Size;
+        _safeAreaRect.AnchorMax = _lastSafeArea.Max / Screen.Size;
         OnSafeAreaChange?.Invoke();
     }
 }

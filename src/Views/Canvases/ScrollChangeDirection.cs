@@ -5,6 +5,10 @@ namespace DezeZudirov.UIScripts.Base;
 public sealed class ScrollChangeDirection(ScrollView vertical, ScrollView horizontal, IDragHandler? horizontalSnap = null)
     : Component, IDragHandler
 {
+    private readonly ScrollView _vertical = vertical;
+    private readonly ScrollView _horizontal = horizontal;
+    private readonly IDragHandler? _horizontalSnap = horizontalSnap;
+
     /// <summary>Pixels of movement before a direction is chosen.</summary>
     public float Threshold { get; set; } = 50f;
 
@@ -19,16 +23,16 @@ public sealed class ScrollChangeDirection(ScrollView vertical, ScrollView horizo
 
     public bool IsHorizontal { get; private set; }
 
-    private IDragHandler? Chosen => IsHorizontal ? horizontal : IsVertical ? vertical : null;
+    private IDragHandler? Chosen => IsHorizontal ? _horizontal : IsVertical ? _vertical : null;
 
-    private IDragHandler? Snap => IsHorizontal ? horizontalSnap : null;
+    private IDragHandler? Snap => IsHorizontal ? _horizontalSnap : null;
 
     public void OnBeginDrag(PointerEvent pointer)
     {
         if (IsDrag)
             return;
 
-        vertical.Enabled = horizontal.Enabled = IsVertical = IsHorizontal = false;
+        _vertical.Enabled = _horizontal.Enabled = IsVertical = IsHorizontal = false;
         (IsDrag, Position) = (true, pointer.Position);
     }
 
@@ -42,8 +46,8 @@ public sealed class ScrollChangeDirection(ScrollView vertical, ScrollView horizo
         }
 
         Delta = Vector2.Abs(pointer.Position - Position);
-        horizontal.Enabled = IsHorizontal = Delta.X > Threshold;
-        vertical.Enabled = IsVertical = !IsHorizontal && Delta.Y > Threshold;
+        _horizontal.Enabled = IsHorizontal = Delta.X > Threshold;
+        _vertical.Enabled = IsVertical = !IsHorizontal && Delta.Y > Threshold;
         Chosen?.OnBeginDrag(pointer);
         Snap?.OnBeginDrag(pointer);
     }
@@ -54,6 +58,6 @@ public sealed class ScrollChangeDirection(ScrollView vertical, ScrollView horizo
         Chosen?.OnEndDrag(pointer);
         Snap?.OnEndDrag(pointer);
         if (Chosen == null)
-            vertical.Enabled = horizontal.Enabled = true;
+            _vertical.Enabled = _horizontal.Enabled = true;
     }
 }

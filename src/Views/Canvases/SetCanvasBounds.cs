@@ -8,22 +8,25 @@ public sealed class SetCanvasBounds(SceneObject? top, SceneObject? bottom) : Com
     // A home bar is thin, and may overlap half of the margin that the system keeps for it.
     private const float BottomMarginShare = 0.5f;
 
+    private readonly SceneObject? _top = top;
+    private readonly SceneObject? _bottom = bottom;
+
     public float TOP { get; private set; }
 
     public float BOTTOM { get; private set; }
 
     protected override void OnCreate()
     {
-        TOP = top?.SizeDelta.Y ?? 0f;
-        BOTTOM = bottom?.SizeDelta.Y + BottomAllowance ?? 0f;
+        TOP = _top?.SizeDelta.Y ?? 0f;
+        BOTTOM = _bottom?.SizeDelta.Y + BottomAllowance ?? 0f;
         var safe = Screen.SafeArea;
         if (safe.Height >= Screen.Height)
             return;
 
-        if (top != null && safe.YMax <= Screen.Height)
-            top.SizeDelta = top.SizeDelta with { Y = TOP += Screen.Height - safe.YMax };
+        if (_top != null && safe.YMax <= Screen.Height)
+            _top.SizeDelta = _top.SizeDelta with { Y = TOP += Screen.Height - safe.YMax };
 
-        if (bottom != null && safe.Y >= 0f)
-            bottom.SizeDelta = bottom.SizeDelta with { Y = BOTTOM += safe.Y * BottomMarginShare };
+        if (_bottom != null && safe.Y >= 0f)
+            _bottom.SizeDelta = _bottom.SizeDelta with { Y = BOTTOM += safe.Y * BottomMarginShare };
     }
 }

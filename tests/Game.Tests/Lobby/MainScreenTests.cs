@@ -35,6 +35,29 @@ public sealed class MainScreenTests
         Assert.Equal(Vector2.One, game.Find<UIPuzzleView>().GetBodyPuzzle(5).LocalScale);
     });
 
+    [Fact]
+    public void On_a_notched_phone_the_pages_and_the_bottom_panel_keep_to_the_safe_area()
+    {
+        using var device = WholeGame.NewDevice();
+        (device.UnsafeTop, device.UnsafeBottom) = (88f, 68f);
+        device.Run(game =>
+        {
+            game.SkipTutorial();
+            game.EnterLobby();
+            var page = game.Find<MainScreen>().Object;
+            Assert.Equal((68f, Screen.Height - 88f), (page.WorldRect.YMin, page.WorldRect.YMax));
+            Assert.All(
+                page.GetAllInChildren<Label>().Where(label => label.Object.IsActiveInScene),
+                label => Assert.InRange(label.Object.WorldRect.YMax, 68f, Screen.Height - 88f));
+
+            Assert.InRange(game.Find("UIShopClick").WorldRect.YMin, 68f, Screen.Height);
+            Assert.True(game.Find<BottomPanel>().Object.Size.Y > 104f + 16f + 30f);
+
+            game.Open<ShopScreen>(nameof(BottomPanel.UIShopClick));
+            Assert.Equal(Screen.Height - 88f, game.Find<ShopScreen>().Object.WorldRect.YMax);
+        });
+    }
+
     [Theory]
     [InlineData(5, null, 0, 1)]
     [InlineData(4, null, 0, 0)]
