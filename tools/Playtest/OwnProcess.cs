@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Gridwalker.Harness;
 
 namespace Gridwalker.Playtest;
 
@@ -15,8 +16,29 @@ internal static class OwnProcess
 
     /// <summary>With the game's own settings for the collector and the compiler.</summary>
     /// <param name="variable">An environment variable that the process has and this one need not.</param>
-    public static Process StartAsTheGame(string[] arguments, (string Name, string Value)? variable = null) => Execute(
-        ["--runtimeconfig", Path.Combine(AppContext.BaseDirectory, "gridwalker.runtimeconfig.json"), Tool, .. arguments], variable);
+    /// <param name="copy">A folder with another build of this tool, to run in place of this one.</param>
+    public static Process StartAsTheGame(string[] arguments, (string Name, string Value)? variable = null, string? copy = null)
+    {
+        var folder = copy ?? AppContext.BaseDirectory;
+        string[] tool = ["--runtimeconfig", Path.Combine(folder, "gridwalker.runtimeconfig.json"), Path.Combine(folder, Path.GetFileName(Tool))];
+        return Execute([.. tool, .. arguments], variable);
+    }
+
+    /// <summary>Publishes this tool, and the game with it, compiled ahead as the game is published; for a start as players have it.</summary>
+    /// <returns>The folder of the copy, which the caller deletes.</returns>
+    public static string PublishCompiledAhead()
+    {
+        var folder = Directory.CreateTempSubdirectory("gridwalker-ahead-").FullName;
+        string[] arguments =
+        [
+            "publish", Path.Combine(Repository.Root, "tools/Playtest"), "-c", "Release", "--self-contained", "false",
+            "--no-build", "-p:PublishReadyToRun=true", "-o", folder,
+        ];
+        using var publish = Process.Start(new ProcessStartInfo(Host, arguments) { RedirectStandardOutput = true })!;
+        publish.StandardOutput.ReadToEnd();
+        publish.WaitForExit();
+        return publish.ExitCode == 0 ? folder : throw new InvalidOperationException("The tool could not be published compiled ahead.");
+    }
 
     private static Process Execute(string[] arguments, (string Name, string Value)? variable = null)
     {

@@ -16,6 +16,9 @@ internal static class BenchPart
     public const string Quick = "quick";
     public const string Full = "full";
 
+    /// <summary>Enters the scenes without idling in them.</summary>
+    public const string Entries = "entries";
+
     public static int Run(string[] arguments)
     {
         try
@@ -27,7 +30,7 @@ internal static class BenchPart
                 case [Start, var display, var folder, var deviceId]:
                     return StartBench.StartGame(folder, deviceId, Display.Parse(display).Size);
                 case [Idle, var display, var folder, var deviceId, var speed]:
-                    return IdleBench.Run(folder, deviceId, Display.Parse(display).Size, speed == Quick);
+                    return IdleBench.Run(folder, deviceId, Display.Parse(display).Size, speed switch { Entries => 0f, Quick => 5f, _ => 20f });
                 case [Headless, var seed]:
                     Console.WriteLine(HeadlessBench.Run(Seed(seed)));
                     return 0;

@@ -44,14 +44,18 @@ internal sealed class BenchVerb : Command
     /// <summary>One run of the bench: its parts, in turn or side by side, and the worst of each figure.</summary>
     private sealed class Measurement(int seed, bool isQuick)
     {
+        private readonly long _began = Stopwatch.GetTimestamp();
         private readonly string _speed = isQuick ? BenchPart.Quick : BenchPart.Full;
 
         public Figures Run()
         {
+            // The levels are played while the other games idle, for memory and idling do not depend on speed; nothing that is
+            // timed runs beside them.
+            var playing = Display.All.Where(display => display.UsesGl).Select(display => Launch(BenchPart.Trips, display, $"{seed}", _speed));
+            var (idle, trips) = (MeasureIdle(), Collect([.. playing]));
+            var entries = MeasureEntries();
+            var start = MeasureStarts();
             var frames = Display.All.ToDictionary(display => display, display => Part(BenchPart.Frames, display, $"{seed}", _speed));
-            var idle = MeasureIdle();
-            var start = Display.All.ToDictionary(display => display, MeasureStart);
-            var trips = Side(Display.All.Where(display => display.UsesGl), display => Launch(BenchPart.Trips, display, $"{seed}", _speed));
             var headless = Part(BenchPart.Headless, null, $"{seed}");
             var withGl = frames.Where(part => part.Key.UsesGl).Select(part => part.Value).ToArray();
             string[] scenes = ["lobby", "map", "boss", "fury"];
@@ -66,7 +70,7 @@ internal sealed class BenchVerb : Command
                 ["start_vs_bare"] = Worst(start.Values, ["start_vs_bare"]),
                 ["start_ms"] = Worst(start.Values, ["later_ms", "first_ms"]),
                 ["bare_ms"] = Worst(start.Values, ["bare_ms"]),
-                ["entry_ms"] = Worst(idle, ["lobby_entry_ms", "level_entry_ms"]),
+                ["entry_ms"] = Worst(entries, ["lobby_entry_ms", "level_entry_ms"]),
                 ["alloc_bytes"] = Worst(frames.Values, [.. scenes.Select(scene => $"{scene}_alloc_bytes"), "untouched_alloc_bytes"]),
                 ["growth_percent"] = Worst(trips, ["growth_percent"]),
                 ["rss_mb"] = Worst([.. frames.Values, .. trips], ["rss_mb"]),
@@ -81,7 +85,15 @@ internal sealed class BenchVerb : Command
         /// Side by side, for the time is spent waiting: each game idles on its own processors, and a machine of eight has room
         /// for all of them.
         /// </summary>
-        private Figures[] MeasureIdle()
+        private Figures[] MeasureIdle() => WithVeterans(veterans => Side(Display.All.Zip(veterans), pair =>
+            Launch(BenchPart.Idle, pair.First, pair.Second.DataFolder, pair.Second.UniqueIdentifier, _speed)));
+
+        /// <summary>One after another, for the first frames of a scene are the busiest, and other games would slow them.</summary>
+        private Figures[] MeasureEntries() => WithVeterans(veterans => [.. Display.All.Zip(veterans).Select(pair =>
+            Part(BenchPart.Idle, pair.First, pair.Second.DataFolder, pair.Second.UniqueIdentifier, BenchPart.Entries))]);
+
+        /// <summary>A data folder for each display, of a player who has never started the game in a window.</summary>
+        private Figures[] WithVeterans(Func<TestDevice[], Figures[]> measure)
         {
             var veterans = Display.All.Select(_ => WholeGame.NewDevice(seed)).ToArray();
             try
@@ -89,8 +101,7 @@ internal sealed class BenchVerb : Command
                 foreach (var veteran in veterans)
                     veteran.Run(game => WindowedGame.ReachLastLevel(game));
 
-                return Side(Display.All.Zip(veterans), pair =>
-                    Launch(BenchPart.Idle, pair.First, pair.Second.DataFolder, pair.Second.UniqueIdentifier, _speed));
+                return measure(veterans);
             }
             finally
             {
@@ -99,8 +110,22 @@ internal sealed class BenchVerb : Command
             }
         }
 
+        /// <summary>From a copy of the tool compiled ahead, as the published game is.</summary>
+        private Dictionary<Display, Figures> MeasureStarts()
+        {
+            var copy = OwnProcess.PublishCompiledAhead();
+            try
+            {
+                return Display.All.ToDictionary(display => display, display => MeasureStart(display, copy));
+            }
+            finally
+            {
+                Directory.Delete(copy, recursive: true);
+            }
+        }
+
         /// <summary>The three kinds of launch take turns, so that whatever else the machine is doing slows them alike.</summary>
-        private Figures MeasureStart(Display display)
+        private Figures MeasureStart(Display display, string copy)
         {
             using var veteran = WholeGame.NewDevice(seed);
             veteran.Run(game => WindowedGame.ReachLastLevel(game));
@@ -108,9 +133,9 @@ internal sealed class BenchVerb : Command
             for (var i = 0; i < (isQuick ? QuickLaunches : Launches); i++)
             {
                 using var newcomer = WholeGame.NewDevice(seed);
-                bare.Add(Time(Launch(BenchPart.Bare, display with { UsesGl = true })));
-                first.Add(Time(Launch(BenchPart.Start, display, newcomer.DataFolder, newcomer.UniqueIdentifier)));
-                later.Add(Time(Launch(BenchPart.Start, display, veteran.DataFolder, veteran.UniqueIdentifier)));
+                bare.Add(Time(Launch(BenchPart.Bare, display with { UsesGl = true }, copy, [])));
+                first.Add(Time(Launch(BenchPart.Start, display, copy, [newcomer.DataFolder, newcomer.UniqueIdentifier])));
+                later.Add(Time(Launch(BenchPart.Start, display, copy, [veteran.DataFolder, veteran.UniqueIdentifier])));
             }
 
             var (bareMs, firstMs, laterMs) = (Figures.Percentile(bare, 0.5), Figures.Percentile(first, 0.5), Figures.Percentile(later, 0.5));
@@ -123,9 +148,10 @@ internal sealed class BenchVerb : Command
             });
         }
 
-        private static Figures[] Side<T>(IEnumerable<T> items, Func<T, Launched> launch)
+        private Figures[] Side<T>(IEnumerable<T> items, Func<T, Launched> launch) => Collect([.. items.Select(launch)]);
+
+        private Figures[] Collect(Launched[] launched)
         {
-            var launched = items.Select(launch).ToArray();
             try
             {
                 return [.. launched.Select(child => Report(child.Name, Figures.Parse(child.Line())))];
@@ -137,7 +163,7 @@ internal sealed class BenchVerb : Command
             }
         }
 
-        private static Figures Part(string part, Display? display, params string[] arguments)
+        private Figures Part(string part, Display? display, params string[] arguments)
         {
             using var child = Launch(part, display, arguments);
             return Report(child.Name, Figures.Parse(child.Line()));
@@ -152,17 +178,19 @@ internal sealed class BenchVerb : Command
             }
         }
 
-        private static Launched Launch(string part, Display? display, params string[] arguments)
+        private static Launched Launch(string part, Display? display, params string[] arguments) => Launch(part, display, null, arguments);
+
+        private static Launched Launch(string part, Display? display, string? copy, string[] arguments)
         {
             string[] command = display is { } shown ? [BenchPart.Verb, part, $"{shown}", .. arguments] : [BenchPart.Verb, part, .. arguments];
             var launched = Stopwatch.GetTimestamp();
-            var child = part == BenchPart.Headless ? OwnProcess.Start(command) : OwnProcess.StartAsTheGame(command, display?.Environment);
+            var child = part == BenchPart.Headless ? OwnProcess.Start(command) : OwnProcess.StartAsTheGame(command, display?.Environment, copy);
             return new Launched(display is { } named ? $"{part} {named}" : part, child, launched);
         }
 
-        private static Figures Report(string part, Figures figures)
+        private Figures Report(string part, Figures figures)
         {
-            Console.WriteLine($"{part,-22} {figures}");
+            Console.WriteLine($"{Stopwatch.GetElapsedTime(_began):mm\\:ss} {part,-22} {figures}");
             return figures;
         }
     }

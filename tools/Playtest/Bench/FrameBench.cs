@@ -12,8 +12,8 @@ internal static class FrameBench
     /// <summary>With health enough to see the end of it.</summary>
     public static readonly LevelSetup LargestBoard = new() { Story = EStory.MistyForest, Chapter = 8, Level = 10, Health = 99 };
 
-    private const int MostFrames = 400;
-    private const double MostSeconds = 10;
+    private const int MostFrames = 300;
+    private const double MostSeconds = 8;
     private const int QuietFrames = 300;
     private const float SpeechSeconds = 5f;
     private const float SwipeSeconds = 0.4f;

@@ -21,9 +21,10 @@ internal static class IdleBench
     // After the load is over, a scene's first animations still play.
     private const float SecondsAfterEntry = 2f;
 
-    public static int Run(string dataFolder, string deviceId, Vector2Int size, bool isQuick)
+    /// <param name="idleSeconds">With none, the visit only enters each scene.</param>
+    public static int Run(string dataFolder, string deviceId, Vector2Int size, float idleSeconds)
     {
-        var watcher = new Watcher(isQuick ? 5f : 20f);
+        var watcher = new Watcher(idleSeconds);
         Stage.Kept.Add(watcher);
         string[] arguments = ["--data-dir", dataFolder, "--device-id", deviceId, "--size", $"{size.X}x{size.Y}"];
         var exit = (int)typeof(Desktop.GameWindow).Assembly.EntryPoint!.Invoke(null, [arguments])!;
@@ -116,6 +117,9 @@ internal static class IdleBench
         /// <summary>The processor's time over wall time, first with the window focused and then not.</summary>
         private IEnumerator Idle(string scene)
         {
+            if (idleSeconds == 0f)
+                yield break;
+
             yield return Seconds(SettleSeconds);
             foreach (var isUnfocused in new[] { false, true })
             {

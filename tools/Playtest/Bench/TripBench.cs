@@ -16,8 +16,8 @@ internal static class TripBench
     private const int LastLevel = 40;
     private const int QuickLastLevel = 15;
 
-    // A frame a second of the game: every scene and screen is still drawn, and the textures that it needs are made.
-    private const int FramesPerGlimpse = 60;
+    // A frame every two seconds of the game: every scene and screen is still drawn, and the textures that it needs are made.
+    private const int FramesPerGlimpse = 120;
 
     public static Figures Run(WindowedGame windowed)
     {
