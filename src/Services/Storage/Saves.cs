@@ -68,6 +68,9 @@ public static class Saves
 
     private static void CommitNews()
     {
+        if (_gathering > 0)
+            return;
+
         foreach (var folder in Folders.Values)
             folder.CommitNews();
     }

@@ -72,7 +72,7 @@ public sealed class JournalTests : IDisposable
         var duringFrame = "";
         PersistentRoot.Instance.Updated += _ =>
         {
-            if (a.Value == 1)
+            if (duringFrame != "")
                 return;
 
             a.Value = 1;
@@ -82,6 +82,14 @@ public sealed class JournalTests : IDisposable
         game.Step();
 
         Assert.Equal(("0 2", "1", "2"), (duringFrame, Framework.SavedJson("A"), Framework.SavedJson("B")));
+        using (Saves.Together())
+        {
+            a.Value = 3;
+            game.Step();
+            Assert.Equal(("1", 3), (Framework.SavedJson("A"), new StoredObject<int>("A").Value));
+        }
+
+        Assert.Equal("3", Framework.SavedJson("A"));
     });
 
     private static FileSystemStorage<int> Open(string folder, SaveFiles files) =>
