@@ -17,6 +17,7 @@ public class HeroScreenTests
     {
         OpenHero(game, (Coin, 5000), (CommonRune, 50));
         game.AssertHandOn("LevelUp");
+        game.AssertHandClearOf($"{Hero.Health}", "Health");
         game.Tap("LevelUp");
         game.AssertHandOn("Health/UIAddPointClick");
 

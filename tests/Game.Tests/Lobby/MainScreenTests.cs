@@ -105,6 +105,7 @@ public sealed class MainScreenTests
         game.SetWallet((EResourceType.Coin, 0), (EResourceType.CardsWenloke, 0));
         game.EnterLobby();
         game.AssertHandOn("UIOnMissionsClick");
+        game.AssertHandClearOf(Localization.Translate("Lobby/missions"));
         Assert.True(game.Shows("ChestBadge"));
         Assert.False(game.Shows("HeroBadge"));
 
