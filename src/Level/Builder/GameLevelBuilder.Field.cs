@@ -52,20 +52,23 @@ public partial class GameLevelBuilder
     /// <summary>Lays the playing area out around a point, with its frame.</summary>
     protected void PlaceField(Vector2 center, Vector2 playingArea)
     {
-        FieldMR.Object.Position = center;
-        FieldMR.Size = playingArea + new Vector2(2f * FieldBorder);
-        FieldSizeMR.Size = playingArea;
+        _fieldMR.Object.Position = center;
+        _fieldMR.Size = playingArea + new Vector2(2f * FieldBorder);
+        _fieldSizeMR.Size = playingArea;
     }
+
+    /// <summary>Stretches the level's background to that size.</summary>
+    protected void PlaceBackground(Vector2 size) => _levelBackground.SetLocalScale(size.X, size.Y);
 
     /// <summary>Derives the cells from the playing area as it lies now: square only on a board of the area's shape.</summary>
     protected void SetupGameField()
     {
-        CheckerFieldSize = FieldSizeMR.Bounds.Size;
-        CheckerFieldOffset = FieldSizeMR.Object.Position;
+        CheckerFieldSize = _fieldSizeMR.Bounds.Size;
+        CheckerFieldOffset = _fieldSizeMR.Object.Position;
         Result.TileSize = CellSize = CheckerFieldSize / Result.CellsCount;
 
         // The checker's picture holds two by two cells.
-        FieldSizeMR.Material?.SetTiling((Vector2)Result.CellsCount / 2f);
+        _fieldSizeMR.Material?.SetTiling((Vector2)Result.CellsCount / 2f);
     }
 
     /// <summary>Scales the field picture, keeping its shape, to the clear area's width, or its height if too tall.</summary>
@@ -76,20 +79,23 @@ public partial class GameLevelBuilder
         GameFieldTopOffset = GameFieldSize.Y * GameFieldTopOffsetPercent;
         ClearGameFieldSize = GameFieldSize - new Vector2(0f, GameFieldTopOffset);
 
+        if (_fieldTexture == null)
+            return;
+
         // At a scale of one the picture is as many hundredths of a unit as it has pixels.
-        var picture = FieldMR.LocalBounds.Size;
+        var picture = _fieldTexture.Size / Screen.PixelsPerUnit;
         var height = picture.Y * (ClearGameFieldSize.X / picture.X);
         var size = ClearGameFieldSize.Y < height
             ? new Vector2(ClearGameFieldSize.X * ClearGameFieldSize.Y / height, ClearGameFieldSize.Y)
             : new Vector2(ClearGameFieldSize.X, height);
-        FieldMR.Object.LocalScale = size / picture;
-        FieldMR.Object.Position = FieldMR.Object.Position with { Y = -GameFieldTopOffset / 2f };
+        _fieldMR.Object.LocalScale = size / picture;
+        _fieldMR.Object.Position = _fieldMR.Object.Position with { Y = -GameFieldTopOffset / 2f };
     }
 
     private void SetupLevelBackground()
     {
         var margin = ScreenSize.X * ScreenMarginPercent * DeviceScreenAspectRatio;
         GameLevelBackSize = ScreenSize + new Vector2(2f * margin);
-        LevelBackground.SetLocalScale(GameLevelBackSize.X, GameLevelBackSize.Y);
+        PlaceBackground(GameLevelBackSize);
     }
 }

@@ -17,20 +17,31 @@ public partial class GameLevelBuilder
     private readonly GameLevelObjectPortal _portal;
     private readonly List<EnvironmentArea> _areasForEnvironment;
     private readonly SortingStatic[] _mist;
+    private readonly GameLevelBackground _levelBackground;
+
+    /// <summary>The picture of the field, read for its size in pixels.</summary>
+    private readonly Sprite? _fieldTexture;
+
+    /// <summary>The frame around the playing area.</summary>
+    private readonly SpriteRenderer _fieldMR;
+
+    /// <summary>The chequered playing area, whose bounds define the grid.</summary>
+    private readonly SpriteRenderer _fieldSizeMR;
 
     public GameLevelBuilder(StoryScenery scenery)
     {
         _scenery = scenery;
-        LevelBackground = Object.Add(new GameLevelBackground(scenery.Folder, GroundShare));
-        FieldMR = Object.Add(new SpriteRenderer($"{scenery.Folder}/Field") { SortingOrder = DrawOrder.Ground - 1 });
+        _levelBackground = Object.Add(new GameLevelBackground(scenery.Folder, GroundShare));
+        _fieldTexture = Sprite.Load($"{scenery.Folder}/Field");
+        _fieldMR = Object.Add(new SpriteRenderer(_fieldTexture) { SortingOrder = DrawOrder.Ground - 1 });
         // The checker fills the picture within its frame, and scales with it.
-        FieldSizeMR = FieldMR.Object.Add(new SpriteRenderer($"{scenery.Folder}/Checker")
+        _fieldSizeMR = _fieldMR.Object.Add(new SpriteRenderer($"{scenery.Folder}/Checker")
         {
             SortingOrder = DrawOrder.Ground,
             Material = new Material(),
-            Size = FieldMR.LocalBounds.Size - new Vector2(2f * FieldBorder),
+            Size = _fieldMR.LocalBounds.Size - new Vector2(2f * FieldBorder),
         });
-        LevelBackground.LeaveOutUnder(FieldSizeMR);
+        _levelBackground.LeaveOutUnder(_fieldSizeMR);
         _envRoot = Object.Add(new SceneObject("Environment"));
         _objectsRoot = Object.Add(new SceneObject("Objects"));
         _hintRoot = Object.Add(new SceneObject("Hints"));
@@ -42,14 +53,6 @@ public partial class GameLevelBuilder
 
     /// <summary>Only plans the decoration, in rectangles, instead of placing it in bands.</summary>
     public bool UseNewEnv { get; init; }
-
-    protected GameLevelBackground LevelBackground { get; }
-
-    /// <summary>The frame around the playing area.</summary>
-    protected SpriteRenderer FieldMR { get; }
-
-    /// <summary>The chequered playing area, whose bounds define the grid.</summary>
-    protected SpriteRenderer FieldSizeMR { get; }
 
     /// <summary>The decoration that has been placed.</summary>
     protected List<EnvironmentObject> EnvElements { get; } = [];
@@ -88,13 +91,13 @@ public partial class GameLevelBuilder
         if (UseNewEnv)
         {
             new GameLevelEnvironmentBuilder(
-                LevelBackground.BackgroundBounds, FieldSizeMR.Bounds, _areasForEnvironment, _scenery.EnvironmentTemplates)
+                _levelBackground.BackgroundBounds, _fieldSizeMR.Bounds, _areasForEnvironment, _scenery.EnvironmentTemplates)
                 .BuildEnvironment();
             return;
         }
 
         var bands = new EnvironmentBands(
-            _scenery, FieldSizeMR.Bounds, LevelBackground.BackgroundBounds, CellSize, _areasForEnvironment);
+            _scenery, _fieldSizeMR.Bounds, _levelBackground.BackgroundBounds, CellSize, _areasForEnvironment);
         foreach (var (piece, foot) in bands.Fill())
             SpawnEnv(piece, foot);
     }

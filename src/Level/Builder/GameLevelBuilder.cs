@@ -101,7 +101,7 @@ public partial class GameLevelBuilder : GameLevelBuilderBase
         {
             var hint = _hintRoot.Add(new HintView().Scaled(HintScale * CellSize.X));
             hint.Object.Position = new Vector2(tile.Bounds.XMin, tile.Bounds.YMax);
-            hint.SetupSorting(FieldSizeMR);
+            hint.SetupSorting(_fieldSizeMR);
             hint.SetupController(tile);
             hintController.RegisterHint(hint);
         }

@@ -19,7 +19,7 @@ public sealed class FTUEGameLevelBuilder : GameLevelBuilder
 
     public FTUEGameLevelBuilder() : base(StoryScenery.Meadow)
     {
-        LevelBackground.SetLocalScale(BackdropSize.X, BackdropSize.Y);
+        PlaceBackground(BackdropSize);
         PlaceField(FieldCenter, FieldSize);
         foreach (var (name, x, y, scale) in Decoration)
             EnvElements.Add(Object.Add(StoryScenery.Meadow.Decoration(name).At(x, y).Scaled(scale)));
