@@ -6,7 +6,7 @@ namespace Velmora.Engine;
 /// Draws the loaded scenes. Each frame is first traced, which draws nothing, so that a frame like the last one drawn can be
 /// left out, and still parts of the picture can be kept in layers of their own.
 /// </summary>
-public static class FrameRenderer
+public static partial class FrameRenderer
 {
     private static readonly SKColor Night = new(0x13, 0x11, 0x30);
     private static readonly DrawList Items = new();
@@ -35,7 +35,8 @@ public static class FrameRenderer
     {
         var scale = viewport.Height / Screen.Height;
         var screenToDevice = new Matrix3x2(viewport.Width / Screen.Width, 0, 0, -scale, viewport.Left, viewport.Bottom);
-        var target = (viewport, canvas.DeviceClipBounds);
+        var device = canvas.DeviceClipBounds;
+        var target = (viewport, device);
         SpriteRasters.BeginFrame(scale);
         Context.BeginFrame(scale);
         Items.Collect();
@@ -52,7 +53,11 @@ public static class FrameRenderer
         canvas.RestoreToCount(saved);
 
         Context.DrawOn(canvas);
-        DrawItems(canvas, firstSeen, Items.Count, screenToDevice);
+        if (UsesLayers)
+            DrawInLayers(canvas, new SKSizeI(device.Right, device.Bottom), screenToDevice);
+        else
+            DrawItems(canvas, firstSeen, Items.Count, screenToDevice);
+
         return true;
     }
 

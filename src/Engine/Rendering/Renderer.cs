@@ -23,6 +23,9 @@ public abstract class Renderer : Component
     /// <summary>Promises that something opaque in front fills that renderer's bounds, where this one then need not be drawn.</summary>
     public Renderer? HiddenUnder { get; set; }
 
+    /// <summary>How its drawing was last traced, and for how many traces since it has not changed.</summary>
+    internal (bool Seen, ulong Hash, int Alike) Traced { get; set; }
+
     /// <summary>What the picture covers, in the object's own space.</summary>
     public virtual Rect LocalBounds => Object.Rect;
 

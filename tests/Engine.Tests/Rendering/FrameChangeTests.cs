@@ -7,8 +7,11 @@ public class FrameChangeTests
 {
     private static readonly SKRect Viewport = SKRect.Create(216, 384);
 
+    // Keeping a layer's pixels in eight bits can round a colour drawn over it differently.
+    private const int Rounding = 2;
+
     [Fact]
-    public void A_frame_is_drawn_again_when_and_only_when_something_in_it_changed() => Play((game, scene) =>
+    public void A_frame_is_drawn_again_when_and_only_when_something_in_it_changed_and_looks_as_if_drawn_whole() => Play((game, scene) =>
     {
         (string Name, Action Change)[] changes =
         [
@@ -25,11 +28,19 @@ public class FrameChangeTests
             ("an object switched off", () => scene.Dial.Object.SetActive(false)),
             ("a renderer disabled", () => scene.Panel.Enabled = false),
         ];
-        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Width, (int)Viewport.Height));
-        bool IsDrawnNext()
+        var info = new SKImageInfo((int)Viewport.Width, (int)Viewport.Height);
+        using var shown = SKSurface.Create(info);
+        using var whole = SKSurface.Create(info);
+        bool IsDrawnNext(string after = "nothing")
         {
             game.Step();
-            return FrameRenderer.Draw(surface.Canvas, Viewport, unlessUnchanged: true);
+            var isDrawn = FrameRenderer.Draw(shown.Canvas, Viewport, unlessUnchanged: true);
+            FrameRenderer.UsesLayers = false;
+            FrameRenderer.Draw(whole.Canvas, Viewport);
+            FrameRenderer.UsesLayers = true;
+            var difference = PixelDifference.Largest(shown, whole);
+            Assert.True(difference <= Rounding, $"After {after} the frame shown differs by {difference} from the frame drawn whole.");
+            return isDrawn;
         }
 
         Assert.True(IsDrawnNext());
@@ -37,12 +48,12 @@ public class FrameChangeTests
         foreach (var (name, change) in changes)
         {
             change();
-            Assert.True(IsDrawnNext(), $"After {name} the frame was left out.");
-            Assert.False(IsDrawnNext(), $"After {name} an unchanged frame was drawn.");
+            Assert.True(IsDrawnNext(name), $"After {name} the frame was left out.");
+            Assert.False(IsDrawnNext(name), $"After {name} an unchanged frame was drawn.");
         }
 
         scene.Backdrop.Object.TweenPosition(new Vector2(-1f, 0f), 0.5f);
-        var drawn = Enumerable.Range(0, 40).Select(_ => IsDrawnNext()).ToList();
+        var drawn = Enumerable.Range(0, 40).Select(_ => IsDrawnNext("a tween")).ToList();
         Assert.True(drawn.Take(30).All(frame => frame), "A frame of a tween was left out.");
         Assert.False(IsDrawnNext(), "A frame after the tween was drawn.");
     });

@@ -13,21 +13,32 @@ internal sealed class ShotsVerb : Command
         var language = new Option<string>("--language") { Description = "The language to play in.", DefaultValueFactory = _ => "en" };
         var only = new Option<string>("--only") { Description = "One tour (Lobby), or one of its walks (Lobby.Settings)." };
         var fullSize = new Option<bool>("--full-size") { Description = "1080×1920 in place of half that." };
+        var layers = new Option<string>("--layers")
+        {
+            Description = "Draw still parts from layers (on), every frame whole (off), or each picture both ways, which must agree (both).",
+            DefaultValueFactory = _ => ShotSettings.WithLayers,
+        };
         language.AcceptOnlyFromAmong([.. Localization.Languages]);
+        layers.AcceptOnlyFromAmong(ShotSettings.WithLayers, ShotSettings.Whole, ShotSettings.Both);
         Arguments.Add(folder);
         Options.Add(language);
         Options.Add(only);
         Options.Add(fullSize);
+        Options.Add(layers);
         SetAction(given => Run(
             new ShotSettings(
-                given.GetRequiredValue(folder).FullName, given.GetRequiredValue(language), given.GetValue(fullSize) ? 1f : 0.5f),
+                given.GetRequiredValue(folder).FullName,
+                given.GetRequiredValue(language),
+                given.GetValue(fullSize) ? 1f : 0.5f,
+                given.GetRequiredValue(layers)),
             given.GetValue(only)));
     }
 
-    /// <summary>Plays one walk and returns what was wrong with it.</summary>
-    internal static List<string> Play(Type tourType, string walk, ShotSettings settings)
+    /// <summary>Plays one walk and returns what was wrong with it, and how far its pictures with layers were from those without.</summary>
+    internal static (List<string> Faults, int Difference) Play(Type tourType, string walk, ShotSettings settings)
     {
         List<string> faults = [];
+        int[] difference = [0];
         try
         {
             var tour = (Tour)Activator.CreateInstance(tourType)!;
@@ -35,7 +46,7 @@ internal sealed class ShotsVerb : Command
             device.SystemLanguage = settings.Language;
             device.Run(game =>
             {
-                tour.Begin(game, settings, faults);
+                tour.Begin(game, settings, faults, difference);
                 try
                 {
                     tourType.GetMethod(walk)!.CreateDelegate<Action<GameDriver>>(tour)(game);
@@ -51,7 +62,7 @@ internal sealed class ShotsVerb : Command
             faults.Add(error.ToString());
         }
 
-        return faults;
+        return (faults, difference[0]);
     }
 
     private static int Run(ShotSettings settings, string? only)
@@ -65,16 +76,21 @@ internal sealed class ShotsVerb : Command
             return 1;
         }
 
-        var failed = 0;
+        var (failed, difference) = (0, 0);
         Parallel.ForEach(walks, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, walk =>
         {
-            var faults = Play(walk.Tour, walk.Method, settings);
+            var (faults, walkDifference) = Play(walk.Tour, walk.Method, settings);
+            lock (walks)
+                difference = Math.Max(difference, walkDifference);
+
             if (faults.Count == 0)
                 Console.WriteLine(walk.Name);
             else
                 Interlocked.Increment(ref failed);
             faults.ForEach(fault => Console.Error.WriteLine($"{walk.Name}: {fault}"));
         });
+        if (settings.Layers == ShotSettings.Both)
+            Console.WriteLine($"With layers and without, the pictures differ by at most {difference} in a channel of a pixel.");
         Console.WriteLine($"{walks.Count - failed} of {walks.Count} walks are sound. The pictures are in {settings.Folder}");
         return failed == 0 ? 0 : 1;
     }

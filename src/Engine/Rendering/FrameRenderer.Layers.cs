@@ -1,0 +1,175 @@
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+// Still renderers that follow one another in the order of drawing share a layer. Whatever changes is drawn on the canvas
+// between the layers, which then need not be drawn again; a change inside one is seen in its trace and redraws it.
+public static partial class FrameRenderer
+{
+    // Traces alike before a renderer that has changed is trusted to hold still. A new one is trusted at once.
+    private const int StillAfter = 30;
+
+    // Fewer renderers than this that draw something are cheaper to draw than to keep.
+    private const int FewestInALayer = 3;
+    private const int MostLayers = 6;
+
+    // A layer lies on the canvas texel for pixel.
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    private static readonly Layer[] Layers = [.. Enumerable.Range(0, MostLayers).Select(_ => new Layer())];
+    private static readonly (int From, int To, int Drawing, Layer? Layer)[] Runs = new (int, int, int, Layer?)[MostLayers];
+    private static int _runCount;
+
+    /// <summary>When false every frame is drawn whole, renderer by renderer, as a check on the layers.</summary>
+    public static bool UsesLayers { get; set; } = true;
+
+    private static void DrawInLayers(SKCanvas canvas, SKSizeI size, in Matrix3x2 screenToDevice)
+    {
+        FindRuns(_drawn);
+        GiveLayers(size, screenToDevice, canvas);
+        var next = Seen.First;
+        for (var i = 0; i < _runCount; i++)
+        {
+            var (from, to, _, layer) = Runs[i];
+            DrawItems(canvas, next, from, screenToDevice);
+            if (layer!.Image is { } image)
+            {
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.DrawImage(image, layer.Reach, layer.Reach, Exact, null);
+                canvas.Restore();
+            }
+
+            next = to;
+        }
+
+        DrawItems(canvas, next, Items.Count, screenToDevice);
+    }
+
+    /// <summary>Notes which renderers changed since they were last traced, and picks the longest stretches of still ones.</summary>
+    private static void FindRuns(DrawTrace trace)
+    {
+        _runCount = 0;
+        var (from, drawing) = (-1, 0);
+        for (var i = Seen.First; i <= Items.Count; i++)
+        {
+            if (i < Items.Count && IsStill(Items[i].Renderer, trace.HashOf(Seen.StartOf(i), Seen.EndOf(i))))
+            {
+                from = from < 0 ? i : from;
+                drawing += Seen.ReachOf(i).Width > 0f ? 1 : 0;
+                continue;
+            }
+
+            if (from >= 0 && drawing >= FewestInALayer)
+                KeepRun(from, i, drawing);
+
+            (from, drawing) = (-1, 0);
+        }
+
+        Array.Sort(Runs, 0, _runCount, RunOrder.Instance);
+    }
+
+    private static bool IsStill(Renderer renderer, ulong hash)
+    {
+        var (seen, last, alike) = renderer.Traced;
+        alike = !seen ? StillAfter : last == hash ? Math.Min(alike + 1, StillAfter) : 0;
+        renderer.Traced = (true, hash, alike);
+        return alike >= StillAfter;
+    }
+
+    /// <summary>Where there is no room for another, the run of the fewest drawings gives way.</summary>
+    private static void KeepRun(int from, int to, int drawing)
+    {
+        var slot = _runCount;
+        if (_runCount == MostLayers)
+        {
+            slot = 0;
+            for (var i = 1; i < _runCount; i++)
+                slot = Runs[i].Drawing < Runs[slot].Drawing ? i : slot;
+
+            if (Runs[slot].Drawing >= drawing)
+                return;
+        }
+        else
+        {
+            _runCount++;
+        }
+
+        Runs[slot] = (from, to, drawing, null);
+    }
+
+    /// <summary>Finds each run's layer of the last frame, and redraws those that no longer show what they should.</summary>
+    private static void GiveLayers(SKSizeI size, in Matrix3x2 screenToDevice, SKCanvas window)
+    {
+        Span<bool> taken = stackalloc bool[MostLayers];
+        for (var i = 0; i < _runCount; i++)
+        {
+            var first = Items[Runs[i].From].Renderer;
+            for (var j = 0; j < MostLayers && Runs[i].Layer == null; j++)
+            {
+                if (Layers[j].First == first && !taken[j])
+                    (taken[j], Runs[i].Layer) = (true, Layers[j]);
+            }
+        }
+
+        for (var i = 0; i < _runCount; i++)
+        {
+            var (from, to, _, layer) = Runs[i];
+            if (layer == null)
+            {
+                var free = taken.IndexOf(false);
+                taken[free] = true;
+                layer = Runs[i].Layer = Layers[free];
+            }
+
+            var first = Items[from].Renderer;
+            var trace = _drawn.Slice(Seen.StartOf(from), Seen.EndOf(to - 1));
+            var reach = ReachOf(from, to, size);
+            if (layer.Shows(first, trace, reach, size))
+                continue;
+
+            // Nothing of it falls on the canvas.
+            if (reach.Width <= 0 || reach.Height <= 0)
+            {
+                layer.Forget();
+                continue;
+            }
+
+            var canvas = layer.Begin(first, trace, reach, size);
+            Context.DrawOn(canvas);
+            DrawItems(canvas, from, to, screenToDevice);
+            layer.End();
+        }
+
+        for (var i = 0; i < MostLayers; i++)
+        {
+            if (!taken[i])
+                Layers[i].Forget();
+        }
+
+        Context.DrawOn(window);
+    }
+
+    private static SKRectI ReachOf(int from, int to, SKSizeI size)
+    {
+        var reach = SKRect.Empty;
+        for (var i = from; i < to; i++)
+        {
+            var item = Seen.ReachOf(i);
+            if (item.Width > 0f)
+                reach = reach.Width > 0f ? SKRect.Union(reach, item) : item;
+        }
+
+        var pixels = new SKRectI(
+            (int)MathF.Floor(reach.Left), (int)MathF.Floor(reach.Top), (int)MathF.Ceiling(reach.Right), (int)MathF.Ceiling(reach.Bottom));
+        return SKRectI.Intersect(pixels, SKRectI.Create(size));
+    }
+
+    private sealed class RunOrder : IComparer<(int From, int To, int Drawing, Layer? Layer)>
+    {
+        public static readonly RunOrder Instance = new();
+
+        public int Compare((int From, int To, int Drawing, Layer? Layer) x, (int From, int To, int Drawing, Layer? Layer) y) =>
+            x.From.CompareTo(y.From);
+    }
+}

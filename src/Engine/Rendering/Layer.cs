@@ -1,0 +1,75 @@
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>A stretch of still renderers, drawn once into a bitmap of the canvas's pixels and shown from it until its trace changes.</summary>
+internal sealed class Layer : IDisposable
+{
+    // A bitmap this many times larger than its drawing is made anew.
+    private const int MostWasted = 2;
+
+    private readonly DrawTrace _trace = new();
+    private SKSurface? _surface;
+    private SKSizeI _size;
+    private SKSizeI _room;
+
+    /// <summary>The first renderer of the stretch that the layer holds, by which it is found again in the next frame.</summary>
+    public Renderer? First { get; private set; }
+
+    /// <summary>Where the drawing reaches, in device pixels.</summary>
+    public SKRectI Reach { get; private set; }
+
+    public SKImage? Image { get; private set; }
+
+    /// <summary>Whether the bitmap already shows this drawing.</summary>
+    public bool Shows(Renderer first, ReadOnlySpan<int> trace, SKRectI reach, SKSizeI size) =>
+        Image != null && First == first && Reach == reach && _size == size && _trace.Equals(trace);
+
+    /// <summary>Clears the part that the drawing will reach, and hands out the canvas to draw it on.</summary>
+    public SKCanvas Begin(Renderer first, ReadOnlySpan<int> trace, SKRectI reach, SKSizeI size)
+    {
+        // The last picture is let go first, or drawing would copy the bitmap to keep it.
+        Image?.Dispose();
+        Image = null;
+        // It starts where the canvas does, so that every pixel lies where it will be shown, and ends with the drawing.
+        var needed = new SKSizeI(reach.Right, reach.Bottom);
+        if (_surface == null || needed.Width > _room.Width || needed.Height > _room.Height
+            || needed.Width * needed.Height * MostWasted < _room.Width * _room.Height)
+        {
+            _surface?.Dispose();
+
+            // In the canvas's own kind of pixel: drawn into another, a bitmap shown at its size is filtered differently.
+            _surface = Raster.Gpu is { } gpu
+                ? SKSurface.Create(gpu, false, new SKImageInfo(needed.Width, needed.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
+                : SKSurface.Create(new SKImageInfo(needed.Width, needed.Height));
+            _room = needed;
+        }
+
+        (First, Reach, _size) = (first, reach, size);
+        _trace.CopyFrom(trace);
+        var canvas = _surface.Canvas;
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(reach);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Restore();
+        return canvas;
+    }
+
+    public void End() => Image = _surface!.Snapshot();
+
+    /// <summary>Forgets what it showed, so that nothing finds it again before it is drawn anew.</summary>
+    public void Forget()
+    {
+        First = null;
+        Image?.Dispose();
+        Image = null;
+    }
+
+    public void Dispose()
+    {
+        Forget();
+        _surface?.Dispose();
+        _surface = null;
+    }
+}
