@@ -24,5 +24,8 @@ public sealed partial class GameWindow
     {
         _surface.Begin(Pixels)?.DrawImage(still, 0, 0, SKSamplingOptions.Default);
         _surface.Present();
+
+        // The window no longer shows its own last frame.
+        _mustRedraw = true;
     }
 }
