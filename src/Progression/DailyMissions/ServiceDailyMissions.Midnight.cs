@@ -54,6 +54,9 @@ public sealed partial class ServiceDailyMissions
     private void ListenTo(CTimeSaver timer)
     {
         _timerDailyMissions = timer;
+
+        // A day can have 25 hours where the clocks go back.
+        timer.Longest = TimeSpan.FromHours(25);
         timer.OnFinish += _ =>
         {
             Log.Error("FINISH EXCEPTION !!!!!");

@@ -17,6 +17,7 @@ public sealed class ServiceEnergy : ICoreService
         if (timers.Peek(TimerKey) is { } saved)
         {
             _timer = saved;
+            _timer.Longest = FromEmptyToFull;
             CatchUp();
         }
         else
@@ -24,6 +25,7 @@ public sealed class ServiceEnergy : ICoreService
             Log.Info("НЕТ ТАЙМЕРА НОВАЯ УСТАНОВКА МАКСИМУМА");
             Wallet.HardSetResources(Energy, MaximumEnergy);
             _timer = timers.Push(TimerKey, 0);
+            _timer.Longest = FromEmptyToFull;
         }
 
         _timer.OnTick += OnTick;
@@ -48,6 +50,8 @@ public sealed class ServiceEnergy : ICoreService
     private static ServiceResources Wallet => ServiceLocator.Get<ServiceResources>();
 
     private int Missing => Math.Max(0, MaximumEnergy - CurrentEnergy);
+
+    private TimeSpan FromEmptyToFull => TimeSpan.FromSeconds(MaximumEnergy * Balance.OneEnergyPerSeconds);
 
     public bool CanUseEnergy(int i)
     {

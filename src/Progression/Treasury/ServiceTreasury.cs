@@ -23,12 +23,14 @@ public sealed class ServiceTreasury : ICoreService
         var timers = ServiceLocator.Get<ServiceCoreTimer>();
         var savedSilver = timers.Peek(SilverChestTimerKey);
         _timerSilver = savedSilver ?? timers.Push(SilverChestTimerKey, 0);
+        _timerSilver.Longest = TimeSpan.FromSeconds(_balance.SilverTimeSeconds);
         if (savedSilver is null)
             RenewSilverChests();
         else
             RenewIfNewDay();
 
         _timerGold = timers.Peek(GoldChestTimerKey) ?? timers.Push(GoldChestTimerKey, _balance.TimeBetweenGoldChestInSec);
+        _timerGold.Longest = TimeSpan.FromSeconds(_balance.TimeBetweenGoldChestInSec);
     }
 
     /// <summary>Time until the next free silver chest; zero once the countdown has finished.</summary>

@@ -29,13 +29,26 @@ public class CTimeSaver : IDisposable
 
     public string Key { get; }
 
+    /// <summary>
+    /// The most that can ever be left, when the owner knows it. More means that the clock was wrong when the finish was set,
+    /// and that much is counted from now instead.
+    /// </summary>
+    public TimeSpan? Longest { get; set; }
+
     /// <summary>The time left; negative once the finish has passed. Never more than the countdown's full length.</summary>
     public TimeSpan Lost
     {
         get
         {
             MendAStartAhead();
-            return _finish.Value.Instant - Now;
+            var left = _finish.Value.Instant - Now;
+            if (Longest is { } longest && left > longest)
+            {
+                _finish.Value = new SavedMoment(Now + longest);
+                left = longest;
+            }
+
+            return left;
         }
     }
 

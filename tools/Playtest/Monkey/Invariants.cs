@@ -38,7 +38,7 @@ public sealed partial class Invariants
     private static HeroModel Hero => ServiceLocator.Get<ServiceHeroes>().GetHero(EHero.Wenloke)!;
 
     /// <summary>From now on the game is checked after every frame.</summary>
-    public static void Watch(GameDriver game)
+    public static Invariants Watch(GameDriver game)
     {
         var watch = new Invariants(game);
         game.Stepped += watch.Check;
@@ -46,6 +46,7 @@ public sealed partial class Invariants
             watch._fault ??= amount < 0 ? $"The wallet holds {amount} of {resource}." : null;
         Log.Written += entry =>
             watch._fault ??= entry.Kind == LogKind.Error && Alarms.Any(entry.Text.Contains) ? $"Logged: {entry.Text}" : null;
+        return watch;
     }
 
     /// <summary>All that a restart must leave as it was. Energy is not among it, since it grows while the game is closed.</summary>
@@ -68,6 +69,7 @@ public sealed partial class Invariants
         (_lastSearch, _thisSearch) = (_thisSearch, Time.UnscaledElapsed);
         Never(_game.MissingContent.Count > 0, $"Missing: {_game.MissingContent.Min}");
         CheckProgress();
+        CheckSaves();
         CheckSound(logic);
         CheckScreens();
         if (logic != null && !SceneLoader.InProgress)

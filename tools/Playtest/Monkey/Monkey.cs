@@ -1,5 +1,6 @@
 using Gridwalker.Desktop;
 using Gridwalker.Harness;
+using Velmora.Services.Storage;
 
 namespace Gridwalker.Playtest;
 
@@ -33,6 +34,7 @@ internal sealed partial class Monkey
         [
             (36, Tap), (5, DoubleTap), (4, Mash), (4, Hold), (8, Drag), (5, Judge), (3, PressAndKeep), (2, Slip), (1, Wheel),
             (5, Escape), (2, TapTwoAtOnce), (2, Pause), (2, Stall), (2, JumpClock), (2, ChangeAds), (1, Idle), (2, ChangeMood),
+            (1, FillTheDisk),
             (dice.OneIn(8) ? 2 : 0, Look),
         ];
         _whims = [.. whims.SelectMany(whim => Enumerable.Repeat(whim.Act, whim.Weight))];
@@ -129,6 +131,16 @@ internal sealed partial class Monkey
         Note($"move the clock by {jump}");
         _game.Clock.AdjustTime(_game.Clock.GetUtcNow() + jump);
         _game.Step();
+    }
+
+    /// <summary>The disk fills up, or has room again.</summary>
+    private void FillTheDisk()
+    {
+        if (Saves.Files is not MonkeyFiles files)
+            return;
+
+        files.Refuses = !files.Refuses;
+        Note(files.Refuses ? "the disk refuses writes" : "the disk takes writes again");
     }
 
     private void ChangeAds()

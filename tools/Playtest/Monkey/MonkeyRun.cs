@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using Gridwalker.Desktop;
 using Gridwalker.Harness;
+using Velmora.Services.Storage;
 
 namespace Gridwalker.Playtest;
 
@@ -10,13 +12,22 @@ public sealed class MonkeyRun(int seed, float minutes)
 
     private static readonly int[] Launches = [1, 1, 1, 1, 1, 2, 2, 3];
     private static readonly string[] Languages = ["en", "ru", "es"];
+    private static readonly string[] Damages = ["garbage", "empty", "half", "folder", "pipe"];
 
     private readonly HashSet<string> _reached = [];
     private string? _failure;
     private bool _isStuck;
 
-    /// <summary>What was in the save when the last launch ended.</summary>
-    private string? _belongings;
+    /// <summary>What the save may hold when the last launch ended: two things after a cut in the middle of a save.</summary>
+    private string[]? _belongings;
+
+    /// <summary>What was done to a saved file between two launches, which then may lose what it held.</summary>
+    private (string Kind, string Path)? _damage;
+
+    private (int FreeSilver, DateTime LastComeback) _allowance = (-1, default);
+
+    /// <summary>How the last launch ended, for a fault that shows only at the next start.</summary>
+    private string[] _lastActions = [];
 
     public MonkeyOutcome Play()
     {
@@ -24,8 +35,7 @@ public sealed class MonkeyRun(int seed, float minutes)
         using var device = WholeGame.NewDevice(seed);
         device.SystemLanguage = dice.Pick(Languages);
         device.Now += TimeSpan.FromHours(dice.Between(0f, 24f));
-        if (dice.OneIn(3))
-            device.Boot = BootWithCards;
+        device.Boot = dice.OneIn(3) ? BootWithCards : BootOnItsDisk;
 
         var secondsLeft = minutes * 60f;
         for (var left = dice.Pick(Launches); left > 0 && _failure == null; left--)
@@ -43,14 +53,94 @@ public sealed class MonkeyRun(int seed, float minutes)
 
             secondsLeft -= seconds;
             device.Now += dice.ClockJump();
+            _damage = left > 1 && dice.OneIn(4) ? Damage(device.DataFolder, dice) : null;
         }
 
         return new MonkeyOutcome([.. _reached], _failure, _isStuck);
     }
 
+    /// <summary>Plays on until the power goes in the middle of a save. The save then holds that frame's changes or none.</summary>
+    private void CutThePower(GameDriver game, Monkey monkey, MonkeyFiles files, Random dice)
+    {
+        var operations = dice.Next(1, 16);
+        monkey.Note($"cut the power at the {operations}th file operation from now");
+        var committed = Invariants.Belongings();
+        string? cutDuring = null;
+        game.Stepped += () =>
+        {
+            if (!files.IsCut)
+                committed = Invariants.Belongings();
+            else
+                cutDuring ??= Invariants.Belongings();
+        };
+
+        // The cut leaves the frame at once, and may be logged on its way too: it is no fault of the game's.
+        game.AllowsExceptions = true;
+        files.CutAfter(operations);
+        try
+        {
+            for (var played = 0f; played < 20f && !files.IsCut; played += 0.5f)
+                monkey.Play(0.5f, _reached);
+        }
+        catch (MonkeyFiles.PowerCut)
+        {
+            cutDuring ??= Invariants.Belongings();
+        }
+
+        _belongings = cutDuring == null ? [committed] : [committed, cutDuring];
+    }
+
+    /// <summary>Spoils one saved value as a crash, a full disk or another program might.</summary>
+    private static (string Kind, string Path)? Damage(string dataFolder, Random dice)
+    {
+        var saves = Directory.GetFiles(Path.Combine(dataFolder, StorageFactory.StorageFolder))
+            .Where(path => !Path.GetFileName(path).StartsWith('.')).Order(StringComparer.Ordinal).ToList();
+        if (saves.Count == 0)
+            return null;
+
+        var (kind, path) = (dice.Pick(Damages), dice.Pick(saves));
+        var text = File.ReadAllText(path);
+        File.Delete(path);
+        switch (kind)
+        {
+            case "garbage":
+                File.WriteAllText(path, new string((char)dice.Next('!', '~'), dice.Next(1, 200)));
+                break;
+            case "empty":
+                File.WriteAllText(path, "");
+                break;
+            case "half":
+                File.WriteAllText(path, text[..(text.Length / 2)]);
+                break;
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            default:
+                Process.Start("mkfifo", [path])!.WaitForExit();
+                break;
+        }
+
+        return (kind, path);
+    }
+
+    private static bool IsPipe(string path)
+    {
+        using var test = Process.Start("test", ["-p", path])!;
+        test.WaitForExit();
+        return test.ExitCode == 0;
+    }
+
+    /// <summary>Each launch has a disk of its own, which the monkey can fill up or cut the power of.</summary>
+    private static void BootOnItsDisk()
+    {
+        Saves.Files = new MonkeyFiles();
+        GridwalkerGame.Start(developer: false);
+    }
+
     /// <summary>With the window's own advertising in place of the scripted network.</summary>
     private static void BootWithCards()
     {
+        Saves.Files = new MonkeyFiles();
         App.Ads = new HouseAds();
         GridwalkerGame.Start(developer: false);
     }
@@ -60,12 +150,26 @@ public sealed class MonkeyRun(int seed, float minutes)
         var monkey = new Monkey(game, dice);
         try
         {
-            if (_belongings == null)
+            if (_damage is var (kind, path))
+            {
+                monkey.Note($"started on a save whose {Path.GetFileName(path)} is {kind}");
+                if (Directory.Exists(path) || IsPipe(path))
+                    throw new InvalidDataException($"{path} is still no regular file after the start.");
+            }
+            else if (_belongings == null)
+            {
                 monkey.Note(Openings.Arrange(game, dice));
-            else if (Invariants.Belongings() is var loaded && loaded != _belongings)
-                throw new InvalidDataException($"The game ended with {_belongings} and started with {loaded}.");
+            }
+            else if (Invariants.Belongings() is var loaded && !_belongings.Contains(loaded))
+            {
+                throw new InvalidDataException($"""
+                    The game ended with {string.Join(" or ", _belongings)} and started with {loaded}. The launch before ended:
+                      {string.Join("\n  ", _lastActions)}
+                    """);
+            }
 
-            Invariants.Watch(game);
+            var watch = Invariants.Watch(game);
+            watch.Allowance = _damage == null ? _allowance : (-1, default);
             monkey.Play(seconds, _reached);
             if (isLast)
             {
@@ -73,9 +177,19 @@ public sealed class MonkeyRun(int seed, float minutes)
                 game.GoHome(finishLevel: dice.OneIn(2));
             }
 
-            _belongings = Invariants.Belongings();
+            // What a full disk held back goes with the next save; this is it.
+            var files = (MonkeyFiles)Saves.Files;
+            files.Refuses = false;
+            Saves.Commit();
+            (_belongings, _allowance) = ([Invariants.Belongings()], watch.Allowance);
             if (dice.OneIn(2))
+            {
+                if (dice.OneIn(2))
+                    CutThePower(game, monkey, files, dice);
                 game.Kill();
+            }
+
+            _lastActions = [.. monkey.Trail.TakeLast(ActionsReported)];
         }
         catch (Exception error)
         {
