@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Gridwalker.Desktop;
 using Gridwalker.Harness;
+using Velmora.Services;
 using Velmora.Services.Storage;
 
 namespace Gridwalker.Playtest;
@@ -53,17 +54,20 @@ public sealed class MonkeyRun(int seed, float minutes)
 
             secondsLeft -= seconds;
             device.Now += dice.ClockJump();
-            _damage = left > 1 && dice.OneIn(4) ? Damage(device.DataFolder, dice) : null;
+            _damage = left > 1 && dice.OneIn(2) ? Damage(device.DataFolder, dice) : null;
         }
 
         return new MonkeyOutcome([.. _reached], _failure, _isStuck);
     }
 
-    /// <summary>Plays on until the power goes in the middle of a save. The save then holds that frame's changes or none.</summary>
+    /// <summary>
+    /// Plays on until the power goes in the middle of a save, a few file operations after the wallet has changed. The save
+    /// then holds that frame's changes or none of them.
+    /// </summary>
     private void CutThePower(GameDriver game, Monkey monkey, MonkeyFiles files, Random dice)
     {
         var operations = dice.Next(1, 16);
-        monkey.Note($"cut the power at the {operations}th file operation from now");
+        monkey.Note($"cut the power at the {operations}th file operation after the wallet changes");
         var committed = Invariants.Belongings();
         string? cutDuring = null;
         game.Stepped += () =>
@@ -73,13 +77,19 @@ public sealed class MonkeyRun(int seed, float minutes)
             else
                 cutDuring ??= Invariants.Belongings();
         };
+        var isArmed = false;
+        ServiceLocator.Get<ServiceResources>().OnValueChanged += (_, _) =>
+        {
+            if (!isArmed)
+                files.CutAfter(operations);
+            isArmed = true;
+        };
 
         // The cut leaves the frame at once, and may be logged on its way too: it is no fault of the game's.
         game.AllowsExceptions = true;
-        files.CutAfter(operations);
         try
         {
-            for (var played = 0f; played < 20f && !files.IsCut; played += 0.5f)
+            for (var played = 0f; played < 60f && !files.IsCut; played += 0.5f)
                 monkey.Play(0.5f, _reached);
         }
         catch (MonkeyFiles.PowerCut)
