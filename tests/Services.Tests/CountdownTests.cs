@@ -110,6 +110,23 @@ public class CountdownTests
     }
 
     [Fact]
+    public void TheOwnersLongestBoundsWhatIsLeftAndTheBoundIsSaved()
+    {
+        using var device = Framework.NewDevice();
+        device.Run(game =>
+        {
+            var timer = Timers.Push("Chest", 3 * 86400);
+            timer.Longest = TimeSpan.FromHours(48);
+            Assert.Equal(TimeSpan.FromHours(48), timer.Lost);
+            game.Wait(10);
+            Assert.Equal(TimeSpan.FromHours(48) - TimeSpan.FromSeconds(10), timer.Lost, TimeSpan.FromSeconds(0.1));
+        });
+
+        device.Restart(TimeSpan.FromHours(1), _ =>
+            Assert.Equal(TimeSpan.FromHours(47) - TimeSpan.FromSeconds(10), Timers.Peek("Chest")!.Lost, TimeSpan.FromSeconds(0.1)));
+    }
+
+    [Fact]
     public void ExtendingMovesOnlyTheFinishAndStoppingSkipsTheLastTick() => Framework.Run(game =>
     {
         var timer = Timers.Push("Chest", 10);

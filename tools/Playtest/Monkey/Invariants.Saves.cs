@@ -1,6 +1,7 @@
 using DezeZudirov;
 using Velmora.Services;
 using Velmora.Services.Storage;
+using Velmora.UIBase;
 
 namespace Gridwalker.Playtest;
 
@@ -21,16 +22,21 @@ public sealed partial class Invariants
         set => (_freeSilver, _lastComeback) = value;
     }
 
-    private void CheckSaves()
+    /// <summary>Each frame, since the player may answer the message at once.</summary>
+    private static void CheckTold()
     {
+        // The message may wait under a screen that covers everything, or behind an advertisement.
         if (Saves.Files is MonkeyFiles { RefusedSince: { } since } files)
         {
-            if (_game.Texts.Contains(UtilityLanguage.SaveFailed))
+            if (Stage.FindAll<Label>().Exists(label => label.Text == UtilityLanguage.SaveFailed))
                 files.Told();
             else
-                Never(Time.UnscaledElapsed - since > TellWithin, $"A save failed {TellWithin} s ago and the player has not been told.");
+                Never(Time.UnscaledElapsed - since > TellWithin && !Time.IsHeld, $"A save failed {TellWithin} s ago and the player has not been told.");
         }
+    }
 
+    private void CheckSaves()
+    {
         var (treasury, energy) = (ServiceLocator.Get<ServiceTreasury>(), ServiceLocator.Get<ServiceEnergy>());
         var fullEnergy = TimeSpan.FromSeconds(energy.MaximumEnergy * energy.Balance.OneEnergyPerSeconds);
         Never(treasury.GoldNextOne > TimeSpan.FromSeconds(new BalanceTreasury().TimeBetweenGoldChestInSec) + Second

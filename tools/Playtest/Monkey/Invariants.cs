@@ -59,6 +59,7 @@ public sealed partial class Invariants
     {
         Never(_fault != null, _fault!);
         Never(Time.Scale is not (>= 0f and <= 1f), "The time scale is out of bounds.");
+        CheckTold();
         var logic = Level;
         if (logic != null)
             CheckCounters(logic);
