@@ -119,11 +119,11 @@ public class CountdownTests
             timer.Longest = TimeSpan.FromHours(48);
             Assert.Equal(TimeSpan.FromHours(48), timer.Lost);
             game.Wait(10);
-            Assert.Equal(TimeSpan.FromHours(48) - TimeSpan.FromSeconds(10), timer.Lost, TimeSpan.FromSeconds(0.1));
+            Assert.Equal(48 * 3600 - 10, timer.Lost.TotalSeconds, 0.1);
         });
 
         device.Restart(TimeSpan.FromHours(1), _ =>
-            Assert.Equal(TimeSpan.FromHours(47) - TimeSpan.FromSeconds(10), Timers.Peek("Chest")!.Lost, TimeSpan.FromSeconds(0.1)));
+            Assert.Equal(47 * 3600 - 10, Timers.Peek("Chest")!.Lost.TotalSeconds, 0.1));
     }
 
     [Fact]
