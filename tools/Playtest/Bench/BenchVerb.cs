@@ -185,7 +185,8 @@ internal sealed class BenchVerb : Command
             string[] command = display is { } shown ? [BenchPart.Verb, part, $"{shown}", .. arguments] : [BenchPart.Verb, part, .. arguments];
             var launched = Stopwatch.GetTimestamp();
             var child = part == BenchPart.Headless ? OwnProcess.Start(command) : OwnProcess.StartAsTheGame(command, display?.Environment, copy);
-            return new Launched(display is { } named ? $"{part} {named}" : part, child, launched);
+            var name = arguments is [.., BenchPart.Entries] ? BenchPart.Entries : part;
+            return new Launched(display is { } named ? $"{name} {named}" : name, child, launched);
         }
 
         private Figures Report(string part, Figures figures)
