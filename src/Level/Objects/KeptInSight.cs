@@ -9,7 +9,6 @@ public static class KeptInSight
     // Covered up to this share, a number or a face still reads.
     private const float HiddenShare = 0.2f;
     private const float FaceShare = 0.5f;
-    private const string PickleNumber = "Pickle's number";
 
     /// <summary>The display's bar, while a level shows one.</summary>
     public static SceneObject? Bar { get; set; }
@@ -18,30 +17,12 @@ public static class KeptInSight
         Bar is { IsActiveInScene: true } bar ? bar.WorldRect.Transformed(bar.GetInParents<Canvas>()?.View ?? Matrix3x2.Identity) : null;
 
     /// <summary>Each with a name that stays the same while it moves.</summary>
-    public static IEnumerable<(string What, Rect Where)> Named(GameBoardData board)
+    public static List<(string What, Rect Where)> Named(GameBoardData board)
     {
-        // The hero stands on his own tile's number, and Pickle tells it.
-        var underfoot = GameLevelLogic.Instance.GetTile(board.MainHero.Object.Position);
-        foreach (var tile in board.Tiles)
-        {
-            if (tile.View?.Plate is { } plate && tile != underfoot)
-                yield return ($"the number at {tile.Coordinates}", OnScreen(plate));
-
-            if (tile.Fog is { IsJudged: true })
-                yield return ($"the spirit chained at {tile.Coordinates}", OnScreen(FaceIn(tile)));
-            else if (tile.IsOpen && tile.ObjectAngel is { Object.IsActiveInScene: true })
-                yield return ($"the angel at {tile.Coordinates}", OnScreen(FaceIn(tile)));
-        }
-
-        if (board.MainHero is { Object.IsActiveInScene: true } hero)
-        {
-            yield return ("Kestie's face", OnScreen(hero.FaceBounds));
-            if (hero.Pet is { Object.IsActiveInScene: true } pet)
-                yield return (PickleNumber, OnScreen(pet.NumberBounds));
-        }
-
-        if (BarOnScreen is { } bar)
-            yield return ("the display's bar", bar);
+        List<Rect> places = [];
+        List<string> names = [];
+        Collect(board, places, names, butPickle: false);
+        return [.. names.Zip(places)];
     }
 
     /// <summary>Everything above, on the level that is being played, in place of what the list held.</summary>
@@ -51,11 +32,8 @@ public static class KeptInSight
     {
         into.Clear();
         if (GameLevelLogic.Exist && GameLevelLogic.Instance.GameBoard is { } board)
-            into.AddRange(Named(board).Where(kept => !butPickle || kept.What != PickleNumber).Select(kept => kept.Where));
+            Collect(board, into, names: null, butPickle);
     }
-
-    /// <summary>The face of whoever stands on the tile: the middle of it.</summary>
-    private static Rect FaceIn(GameLevelTileController tile) => Rect.Around(tile.Position, tile.Size * FaceShare);
 
     public static Rect OnScreen(Rect world)
     {
@@ -69,4 +47,53 @@ public static class KeptInSight
         var shared = cover.Intersection(kept);
         return shared.Width * shared.Height > HiddenShare * kept.Width * kept.Height;
     }
+
+    /// <summary>How many of the rectangles the area hides.</summary>
+    public static int CountHidden(Rect cover, List<Rect> kept)
+    {
+        var hidden = 0;
+        foreach (var place in kept)
+        {
+            if (Hides(cover, place))
+                hidden++;
+        }
+
+        return hidden;
+    }
+
+    // Without iterators or closures: Pickle and the bubbles ask in every frame.
+    private static void Collect(GameBoardData board, List<Rect> places, List<string>? names, bool butPickle)
+    {
+        // The hero stands on his own tile's number, and Pickle tells it.
+        var hero = board.MainHero;
+        foreach (var tile in board.Tiles)
+        {
+            if (tile.View?.Plate is { } plate && !tile.Bounds.Contains(hero.Object.Position))
+                Add(places, names, OnScreen(plate), "the number", tile);
+
+            if (tile.Fog is { IsJudged: true })
+                Add(places, names, OnScreen(FaceIn(tile)), "the spirit chained", tile);
+            else if (tile.IsOpen && tile.ObjectAngel is { Object.IsActiveInScene: true })
+                Add(places, names, OnScreen(FaceIn(tile)), "the angel", tile);
+        }
+
+        if (hero.Object.IsActiveInScene)
+        {
+            Add(places, names, OnScreen(hero.FaceBounds), "Kestie's face");
+            if (!butPickle && hero.Pet is { Object.IsActiveInScene: true } pet)
+                Add(places, names, OnScreen(pet.NumberBounds), "Pickle's number");
+        }
+
+        if (BarOnScreen is { } bar)
+            Add(places, names, bar, "the display's bar");
+    }
+
+    private static void Add(List<Rect> places, List<string>? names, Rect place, string what, GameLevelTileController? tile = null)
+    {
+        places.Add(place);
+        names?.Add(tile == null ? what : $"{what} at {tile.Coordinates}");
+    }
+
+    /// <summary>The face of whoever stands on the tile: the middle of it.</summary>
+    private static Rect FaceIn(GameLevelTileController tile) => Rect.Around(tile.Position, tile.Size * FaceShare);
 }

@@ -164,7 +164,7 @@ public sealed class PetGreen : SortingDynamic
     private int Hidden(Vector2 spot)
     {
         var area = KeptInSight.OnScreen(new Rect(NumberBounds.Min + spot - Object.Position, NumberBounds.Size));
-        return _kept.Count(kept => KeptInSight.Hides(area, kept));
+        return KeptInSight.CountHidden(area, _kept);
     }
 
     private void ActivatePet()

@@ -113,8 +113,7 @@ public sealed class SpeechBubble : Component
     private int Hidden(Way way)
     {
         var (body, tail, _) = Place(way);
-        var tailArea = Rect.Around(tail, _tail.Object.Size);
-        return _kept.Count(kept => KeptInSight.Hides(body, kept) || KeptInSight.Hides(tailArea, kept));
+        return KeptInSight.CountHidden(body, _kept) + KeptInSight.CountHidden(Rect.Around(tail, _tail.Object.Size), _kept);
     }
 
     /// <summary>The body on the screen, the tail's middle and the point that it comes from, for a way to stand off.</summary>

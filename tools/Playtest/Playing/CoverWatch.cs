@@ -58,7 +58,7 @@ public sealed class CoverWatch : IDisposable
         var pet = board.MainHero.Pet?.Object.Position ?? Vector2.Zero;
         var settled = GameLevelLogic.Instance is { IsAction: false, IsMovement: false } && Vector2.Distance(pet, _pet) < StillDistance;
         _pet = pet;
-        var kept = settled ? KeptInSight.Named(board).ToList() : [];
+        var kept = settled ? KeptInSight.Named(board) : [];
         HashSet<string> hidden = [];
         foreach (var (who, cover) in Covers(board))
         {
