@@ -51,6 +51,7 @@ public class RigTests
         Assert.Null(rig.FindBone("tail"));
 
         rig.FindBone("arm")!.LocalPosition = new Vector2(1, 0);
+        Assert.Equal(new Vector2(7, 1), rig.FindBone("hand")!.WorldPosition);
         rig.Play("Slide");
         game.Wait(1);
         Assert.Equal(new Vector2(7, 1), rig.FindBone("hand")!.WorldPosition);

@@ -2,8 +2,10 @@ namespace Velmora.Engine;
 
 public sealed partial class Rig
 {
+    private readonly List<Vector2?> _pinsPosed = [];
     private List<Bone>? _bonesInUse;
     private Pose? _pose;
+    private PoseMoment? _posedAt;
 
     /// <summary>Around every sprite of the present pose.</summary>
     public override Rect LocalBounds
@@ -27,11 +29,20 @@ public sealed partial class Rig
 
     internal float UnitsPerPixel => Object.GetInParents<Canvas>() == null ? 1f / Screen.PixelsPerUnit : 1f;
 
+    /// <summary>Posed anew only when a clock, a fade, a pin or the object's turn has moved since the last time.</summary>
     internal Pose CurrentPose
     {
         get
         {
             _pose ??= new Pose(Data);
+            var fading = _fadeLeft > 0f ? _fadingOut : null;
+            var moment = new PoseMoment(
+                Current, Current?.Time ?? 0f, fading, fading?.Time ?? 0f, _fadeLeft / _fadeLength, _ambientTime, Object.Rotation);
+            var havePinsMoved = HavePinsMoved();
+            if (moment == _posedAt && !havePinsMoved)
+                return _pose;
+
+            _posedAt = moment;
             _pose.Begin(Current);
             if (_fadeLeft > 0f && _fadingOut != null)
                 _pose.Blend(_fadingOut, _fadeLeft / _fadeLength);
@@ -48,6 +59,22 @@ public sealed partial class Rig
             _pose.Finish(Object.Rotation);
             return _pose;
         }
+    }
+
+    private bool HavePinsMoved()
+    {
+        var moved = false;
+        for (var i = 0; i < _bonesInUse?.Count; i++)
+        {
+            var pinned = _bonesInUse[i].Pinned;
+            if (i == _pinsPosed.Count)
+                _pinsPosed.Add(null);
+
+            moved |= _pinsPosed[i] != pinned;
+            _pinsPosed[i] = pinned;
+        }
+
+        return moved;
     }
 
     /// <summary>Null when the rig has no such bone.</summary>
