@@ -27,6 +27,7 @@ public static class Boot
         // Storage comes first: the services after it load their values as they are constructed.
         ServiceLocator.Register(new ServiceStorage(FactorySaveType.FileSystem));
         Saves.CannotSave += static () => ServicePopup.ButtonsOk(UtilityLanguage.SaveFailed);
+        PersistentRoot.Instance.ApplicationQuit += Saves.RetrySoon;
         ServiceLocator.Register(new ServiceAds());
         ServiceLocator.Register(new ServiceCoreTimer());
         ServiceLocator.Register(new ServiceResources());

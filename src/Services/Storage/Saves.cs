@@ -44,6 +44,13 @@ public static class Saves
             folder.Commit();
     }
 
+    /// <summary>Has what failed to save tried again at the end of this frame, as when the game is closing.</summary>
+    public static void RetrySoon()
+    {
+        foreach (var folder in Folders.Values)
+            folder.RetrySoon();
+    }
+
     /// <summary>The folder's saves, with what a crash left half done finished or dropped first.</summary>
     internal static SaveFolder Folder(string path, SaveFiles files)
     {

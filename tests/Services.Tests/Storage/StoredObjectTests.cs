@@ -52,6 +52,30 @@ public class StoredObjectTests
     });
 
     [Fact]
+    public void AValueThatCouldNotBeSavedIsTriedAgainWhenTheGameCloses()
+    {
+        using var device = new TestDevice
+        {
+            Boot = () =>
+            {
+                Saves.Files = new FailingFiles();
+                Boot.Initialize();
+            },
+        };
+        device.Run(game =>
+        {
+            var score = new StoredObject<int>("Score");
+            ((FailingFiles)Saves.Files).Failing = [nameof(SaveFiles.Create)];
+            PersistentRoot.Instance.Updated += _ => score.Value = 7;
+            game.Step();
+            ((FailingFiles)Saves.Files).Failing = [];
+            Assert.Equal("0", Framework.SavedJson("Score"));
+        });
+
+        device.Run(_ => Assert.Equal(7, new StoredObject<int>("Score").Value));
+    }
+
+    [Fact]
     public void DamagedFilesGiveTheDefaultAndEachIsKept() => Framework.Run(game =>
     {
         var ours = ServiceLocator.Get<IEncryptor>();

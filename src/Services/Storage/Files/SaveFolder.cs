@@ -75,6 +75,9 @@ internal sealed partial class SaveFolder(string folderPath, SaveFiles files)
             Commit();
     }
 
+    /// <summary>Has what waits since a failed save tried again at the next end of a frame, with or without news.</summary>
+    public void RetrySoon() => _hasNews |= HasUnsaved;
+
     /// <returns>Whether everything that was saved is on the disk now.</returns>
     public bool Commit()
     {
