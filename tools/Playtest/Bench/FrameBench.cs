@@ -82,8 +82,16 @@ internal static class FrameBench
                 && board.Enemies.GetValueOrDefault(EGhostType.Fury) > 0)
             .Select(found => (found.chapter.Chapter, found.index + 1))
             .First();
-        LevelPlay.Start(game, LargestBoard with { Chapter = chapter, Level = level });
-        return Time(windowed, "fury", timer => PlayWhile(windowed, timer, game.Shows<GameLevelObjectFury>));
+        // The bot may end a level before its furies come out: then it plays it again, on a new board.
+        const int mostAttempts = 3;
+        return Time(windowed, "fury", timer =>
+        {
+            for (var attempt = 0; timer.Frames == 0 && attempt < mostAttempts; attempt++)
+            {
+                LevelPlay.Start(game, LargestBoard with { Chapter = chapter, Level = level });
+                PlayWhile(windowed, timer, game.Shows<GameLevelObjectFury>);
+            }
+        });
     }
 
     private static Figures Time(WindowedGame windowed, string scene, Action<FrameTimer> play)
