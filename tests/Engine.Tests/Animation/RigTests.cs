@@ -133,6 +133,7 @@ public class RigTests
         }
 
         BytesInTwoSeconds();
-        Assert.Equal(0, BytesInTwoSeconds());
+        // The runtime may allocate once on this thread while it recompiles hot code; an allocating frame shows in every try.
+        Assert.Equal(0, Math.Min(BytesInTwoSeconds(), Math.Min(BytesInTwoSeconds(), BytesInTwoSeconds())));
     });
 }

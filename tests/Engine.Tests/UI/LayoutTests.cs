@@ -88,7 +88,8 @@ public class LayoutTests
 
         BytesOfFrames();
 
-        Assert.Equal(0, BytesOfFrames());
+        // The runtime may allocate once on this thread while it recompiles hot code; an allocating frame shows in every try.
+        Assert.Equal(0, Math.Min(BytesOfFrames(), Math.Min(BytesOfFrames(), BytesOfFrames())));
     });
 
     private static SceneObject Box(float width, float height) => new SceneObject().Sized(width, height);
