@@ -15,6 +15,9 @@ internal static class BenchPart
     public const string Start = "start";
     public const string Quick = "quick";
     public const string Full = "full";
+    public const string Win = "win";
+    public const string Journal = "journal";
+    public const string NoJournal = "no-journal";
 
     /// <summary>Enters the scenes without idling in them.</summary>
     public const string Entries = "entries";
@@ -37,6 +40,11 @@ internal static class BenchPart
                 case [Frames or Trips, var display, var seed, var speed]:
                     var measure = arguments[0] == Frames ? (Func<WindowedGame, Figures>)FrameBench.Run : TripBench.Run;
                     Console.WriteLine(WindowedGame.Play(Display.Parse(display), Seed(seed), speed == Quick, measure));
+                    return 0;
+                case [Win, var display, var seed, var journal]:
+                    var files = new WinBench.CountedFiles();
+                    Console.WriteLine(WindowedGame.Play(Display.Parse(display), Seed(seed), isQuick: true, windowed => WinBench.Run(windowed, files),
+                        files, journal == Journal));
                     return 0;
                 default:
                     throw new ArgumentException($"Usage: {Verb} {Frames}|{Trips} DISPLAY SEED {Quick}|{Full}, and others that the bench makes");

@@ -14,20 +14,24 @@ internal sealed class BenchVerb : Command
     {
         var seed = new Option<int>("--seed") { Description = "Decides the boards.", DefaultValueFactory = _ => 1 };
         var quick = new Option<bool>("--quick") { Description = "Fewer frames, launches and levels, and shorter idling: a first look." };
+        var only = new Option<string?>("--only") { Description = "Measures only the win's saves (win): the one part whose figures can be had alone." };
+        only.AcceptOnlyFromAmong(BenchPart.Win);
         Options.Add(seed);
         Options.Add(quick);
-        SetAction(given => Run(given.GetValue(seed), given.GetValue(quick)));
+        Options.Add(only);
+        SetAction(given => Run(given.GetValue(seed), given.GetValue(quick), given.GetValue(only)));
     }
 
-    private static int Run(int seed, bool isQuick)
+    private static int Run(int seed, bool isQuick, string? only)
     {
         // Sound is synthesised and mixed as for a loudspeaker, whether or not there is one, and nobody has to hear it.
         Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
-        var repeat = $"Repeat with: bench --seed {seed}{(isQuick ? " --quick" : "")}";
+        var repeat = $"Repeat with: bench --seed {seed}{(isQuick ? " --quick" : "")}{(only != null ? $" --only {only}" : "")}";
         try
         {
-            var figures = new Measurement(seed, isQuick).Run();
-            var missed = Array.FindAll(Goal.All, goal => !goal.IsKeptBy(figures));
+            var measurement = new Measurement(seed, isQuick);
+            var figures = only == null ? measurement.Run() : measurement.MeasureWin();
+            var missed = Array.FindAll(Goal.All, goal => figures.ContainsKey(goal.Figure) && !goal.IsKeptBy(figures));
             foreach (var goal in missed)
                 Console.Error.WriteLine($"{goal}. {repeat}");
 
@@ -57,6 +61,7 @@ internal sealed class BenchVerb : Command
             var start = MeasureStarts();
             var frames = Display.All.ToDictionary(display => display, display => Part(BenchPart.Frames, display, $"{seed}", _speed));
             var headless = Part(BenchPart.Headless, null, $"{seed}");
+            var win = MeasureWin();
             var withGl = frames.Where(part => part.Key.UsesGl).Select(part => part.Value).ToArray();
             string[] scenes = ["lobby", "map", "boss", "fury"];
             return new Figures
@@ -75,6 +80,30 @@ internal sealed class BenchVerb : Command
                 ["growth_percent"] = Worst(trips, ["growth_percent"]),
                 ["rss_mb"] = Worst([.. frames.Values, .. trips], ["rss_mb"]),
                 ["headless_speed"] = headless["headless_speed"],
+                ["win_save_ms"] = win["win_save_ms"],
+                ["win_save_nojournal_ms"] = win["win_save_nojournal_ms"],
+                ["win_frame_vs_median"] = win["win_frame_vs_median"],
+            };
+        }
+
+        /// <summary>
+        /// The forest boss's win with the journal and then the old way, each file written on its own, in processes of their own
+        /// one after the other, with GL at the smaller size.
+        /// </summary>
+        public Figures MeasureWin()
+        {
+            var (journal, alone) = (Part(BenchPart.Win, Display.Small, $"{seed}", BenchPart.Journal),
+                Part(BenchPart.Win, Display.Small, $"{seed}", BenchPart.NoJournal));
+            return new Figures
+            {
+                ["win_save_ms"] = journal["win_save_ms"],
+                ["win_disk_ms"] = journal["win_disk_ms"],
+                ["win_second_ms"] = journal["win_second_ms"],
+                ["win_save_nojournal_ms"] = alone["win_save_ms"],
+                ["win_disk_nojournal_ms"] = alone["win_disk_ms"],
+                ["win_second_nojournal_ms"] = alone["win_second_ms"],
+                ["win_median_ms"] = journal["win_median_ms"],
+                ["win_frame_vs_median"] = journal["win_frame_vs_median"],
             };
         }
 

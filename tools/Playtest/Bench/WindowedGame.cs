@@ -4,6 +4,7 @@ using Gridwalker.Desktop;
 using Gridwalker.Harness;
 using SkiaSharp;
 using Velmora.Services;
+using Velmora.Services.Storage;
 
 namespace Gridwalker.Playtest;
 
@@ -30,11 +31,14 @@ internal sealed class WindowedGame
     public bool IsQuick { get; }
 
     /// <summary>Takes this process's own copy of the game, so it can be called once. Adds the most memory that was ever held.</summary>
-    public static Figures Play(Display display, int seed, bool isQuick, Func<WindowedGame, Figures> measure)
+    /// <param name="files">The file operations that the game saves through, as in <see cref="WholeGame.NewDevice"/>.</param>
+    /// <param name="journal">Whether what one frame saves reaches the disk together.</param>
+    public static Figures Play(Display display, int seed, bool isQuick, Func<WindowedGame, Figures> measure, SaveFiles? files = null,
+        bool journal = true)
     {
         using var window = new GameWindow(display.Size);
         using var audio = AudioDevice.TryOpen();
-        using var device = WholeGame.NewDevice(seed);
+        using var device = WholeGame.NewDevice(seed, files: files, journal: journal);
         if (window.UsesGl != display.UsesGl || window.Pixels != new SKSizeI(display.Size.X, display.Size.Y))
             throw new InvalidOperationException($"The window is {window.Pixels}, {(window.UsesGl ? "with" : "without")} GL, not {display}.");
 
