@@ -84,6 +84,9 @@ public static class KeptInSight
                 Add(places, names, OnScreen(pet.NumberBounds), "Pickle's number");
         }
 
+        if (board.BossObject is { Object.IsActiveInScene: true } boss)
+            Add(places, names, OnScreen(boss.FaceBounds), "the boss's face");
+
         if (BarOnScreen is { } bar)
             Add(places, names, bar, "the display's bar");
     }

@@ -1,4 +1,5 @@
 using CoreGame;
+using DezeZudirov;
 using DezeZudirov.UIScripts.Base;
 using Gridwalker.Harness;
 using Gridwalker.Playtest;
@@ -48,6 +49,20 @@ public sealed class CoveringTests
                 Assert.False(panel.Overlaps(KeptInSight.BarOnScreen!.Value));
             }
         });
+
+    // The tallest board leaves no room above it, where the boss stands.
+    [Fact]
+    public void Help_on_the_boss_level_leaves_his_face_in_sight() => WholeGame.Run(game =>
+    {
+        using var watch = new CoverWatch(game) { Part = "the boss level" };
+        LevelPlay.Start(game, new LevelSetup { Story = EStory.MistyForest, Chapter = 8, Level = 10 });
+        game.Tap("MenuButton");
+        game.Tap("Menu/Help");
+        game.Tap("JudgeHelp");
+        game.Wait(8f);
+        AssertNothingHidden(watch);
+        Assert.Contains(KeptInSight.Named(GameLevelLogic.Instance.GameBoard).Select(kept => kept.What), what => what == "the boss's face");
+    });
 
     private static void AssertNothingHidden(CoverWatch watch)
     {

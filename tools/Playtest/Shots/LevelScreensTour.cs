@@ -40,6 +40,19 @@ public sealed class LevelScreensTour : Tour
             Shoot(line == 2 ? nameof(FTUEGridwalkerLogic) : $"PetHelp{line}", after: line == 2 ? 6f : 4f);
     }
 
+    // The forest's own lesson of Pickle comes by itself on a board of eight rows; the boss's is the tallest board.
+    public void HelpOnLargeBoards(GameDriver game)
+    {
+        LevelPlay.Start(game, new LevelSetup { Story = EStory.MistyForest, Chapter = 5, Level = 1 });
+        game.WaitUntil(() => game.Shows<FTUEGridwalkerLogic>());
+        Shoot("ForestPetHelp", after: 6f);
+        LevelPlay.Start(game, new LevelSetup { Story = EStory.MistyForest, Chapter = 8, Level = 10 });
+        game.Tap("MenuButton");
+        game.Tap("Menu/Help");
+        game.Tap("JudgeHelp");
+        Shoot("BossJudgeHelp", after: 6f);
+    }
+
     public void Shield(GameDriver game)
     {
         Endings.UnlockShield().Health = 1;

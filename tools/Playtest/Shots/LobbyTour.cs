@@ -18,6 +18,16 @@ public sealed class LobbyTour : Tour
         Shoot(nameof(BottomPanel), after: 0.2f);
     }
 
+    // The hand shows the way to the missions once the stars open them; their label stays readable beside it.
+    public void MissionsHint(GameDriver game)
+    {
+        game.SkipTutorial(EStory.MistyForest);
+        game.WinLevels(8, stars: 3);
+        ServiceLocator.Get<ServiceTutorial>().SetComplete(ETutorialGrid.IsLobbyScreen);
+        game.EnterLobby();
+        Shoot("MissionsHint", after: 0.6f);
+    }
+
     public void Meadow(GameDriver game)
     {
         game.SkipTutorial();

@@ -18,7 +18,13 @@ public abstract class BossObject(Rig skeleton) : SortingStatic(skeleton)
 
     public BalanceBossModel? BalanceBoss { get; set; }
 
+    // His skull, above where he stands, in world units.
+    private static readonly Vector2 FaceCenter = new(0f, 0.45f);
+    private static readonly Vector2 FaceSize = new(1.4f, 1.2f);
+
     public virtual Vector2 Center => Skeleton.FindBone("bone8")?.WorldPosition ?? Object.Position;
+
+    public Rect FaceBounds => Rect.Around(Object.Position + FaceCenter, FaceSize);
 
     protected Rig Skeleton => (Rig)Renderer!;
 

@@ -28,6 +28,7 @@ public sealed partial class GameLevelHUD
     private readonly SceneObject _progressBarBoss = new("BossBar");
     private readonly UIKestieSkill _kestieSkill = new UIKestieSkill().Named("Skill");
     private readonly SceneObject _tutorialRoot = new("HelpPanels");
+    private readonly List<Rect> _kept = [];
     private readonly SceneObject _menuBody;
     private readonly Toggle _mus = Switch("Sound", Kit.Icon("Icons/SoundOff", MenuIcon), Kit.Icon("Icons/Sound", MenuIcon));
     private readonly Toggle _vibro = Switch("Vibration", CrossedOut("Icons/Vibration"), Kit.Icon("Icons/Vibration", MenuIcon));
@@ -62,15 +63,28 @@ public sealed partial class GameLevelHUD
             _chain, _pickle, _menuBody, help);
     }
 
-    /// <summary>The help panels come as small as they must to leave the board's numbers in sight, within reason.</summary>
+    /// <summary>
+    /// The help panels come as small as they must to leave the board's numbers in sight, within reason. Where even then they
+    /// would hide the boss's face or a number, they sit under the board's foot instead, if less is hidden there.
+    /// </summary>
     private void FitHelpToBoard()
     {
         if (_board is not { Tiles.Count: > 0 } board)
             return;
 
         var boardTop = board.Tiles.Max(tile => KeptInSight.OnScreen(tile.Bounds).YMax);
-        var room = Screen.Height - Edge - MenuCloseHeight - boardTop - Theme.SmallGap;
-        _tutorialRoot.Scaled(Math.Clamp(room / HelpPanel.ShownHeight, SmallestHelpScale, HelpScale));
+        var underBar = Screen.Height - Edge - MenuCloseHeight;
+        var scale = Math.Clamp((underBar - boardTop - Theme.SmallGap) / HelpPanel.ShownHeight, SmallestHelpScale, HelpScale);
+        var size = new Vector2(Theme.ContentWidth, HelpPanel.ShownHeight) * scale;
+        var left = (Screen.Width - size.X) / 2f + HelpX;
+        KeptInSight.All(_kept);
+        var atTop = KeptInSight.CountHidden(new Rect(new(left, underBar - size.Y), size), _kept);
+        var atFoot = KeptInSight.CountHidden(new Rect(new(left, Theme.SmallGap), size), _kept);
+        _tutorialRoot.Scaled(scale);
+        if (atFoot < atTop)
+            _tutorialRoot.Anchored(Anchor.Bottom, HelpX, Theme.SmallGap + size.Y);
+        else
+            _tutorialRoot.Anchored(Anchor.Top, HelpX);
     }
 
     private static float RowY(int row) => -MenuCloseHeight / 2f + 3f - row * (MenuRow + 2f);
