@@ -11,16 +11,23 @@ public sealed class MonkeyRun(int seed, float minutes)
 {
     private const int ActionsReported = 14;
 
+    /// <summary>Seconds of play in which the monkey may change the wallet before a power cut.</summary>
+    private const float MonkeyUntilCut = 60f;
+
     private static readonly int[] Launches = [1, 1, 1, 1, 1, 2, 2, 3];
     private static readonly string[] Languages = ["en", "ru", "es"];
-    private static readonly string[] Damages = ["garbage", "empty", "half", "folder", "pipe"];
+    // What is no regular file is the rarer damage and the harder to handle, so it comes up more often.
+    private static readonly string[] Damages = ["garbage", "empty", "half", "folder", "folder", "pipe", "pipe"];
 
     private readonly HashSet<string> _reached = [];
     private string? _failure;
     private bool _isStuck;
 
-    /// <summary>What the save may hold when the last launch ended: two things after a cut in the middle of a save.</summary>
+    /// <summary>What the save holds when the last launch ended, for the next start to find again.</summary>
     private string[]? _belongings;
+
+    /// <summary>What a restart straight after a power cut may hold: all that the cut frame had or none of it.</summary>
+    private string[]? _cut;
 
     /// <summary>What was done to a saved file between two launches, which then may lose what it held.</summary>
     private (string Kind, string Path)? _damage;
@@ -52,6 +59,9 @@ public sealed class MonkeyRun(int seed, float minutes)
                 _failure = $"While the game started or quit: {error}";
             }
 
+            if (_cut != null && _failure == null)
+                StartAfterTheCut(device);
+
             secondsLeft -= seconds;
             device.Now += dice.ClockJump();
             _damage = left > 1 && dice.OneIn(2) ? Damage(device.DataFolder, dice) : null;
@@ -61,23 +71,33 @@ public sealed class MonkeyRun(int seed, float minutes)
     }
 
     /// <summary>
-    /// Plays on until the power goes in the middle of a save, a few file operations after the wallet has changed. The save
-    /// then holds that frame's changes or none of them.
+    /// Plays on until the power goes in the middle of a save, a few file operations after the wallet has changed, which
+    /// with the end of that frame is inside the commit of its action. What one frame changes reaches the disk together, but
+    /// a value may wait for a later frame's commit, so the save then holds what some frame ended with since the one before
+    /// the wallet changed, or what the cut frame had: never a mixture of two.
     /// </summary>
     private void CutThePower(GameDriver game, Monkey monkey, MonkeyFiles files, Random dice)
     {
-        var operations = dice.Next(1, 16);
+        // Half the cuts fall among the first files of the action, the rest anywhere in a commit of a few keys.
+        var operations = dice.Next(1, dice.OneIn(2) ? 5 : 31);
         monkey.Note($"cut the power at the {operations}th file operation after the wallet changes");
-        var committed = Invariants.Belongings();
-        string? cutDuring = null;
-        game.Stepped += () =>
-        {
-            if (!files.IsCut)
-                committed = Invariants.Belongings();
-            else
-                cutDuring ??= Invariants.Belongings();
-        };
+        List<string> held = [Invariants.Belongings()];
         var isArmed = false;
+        var isAfterTheCut = false;
+        void Hold()
+        {
+            // Nothing reaches the disk after the cut, so the frames that follow it have no say.
+            var now = Invariants.Belongings();
+            if (isAfterTheCut)
+                return;
+            isAfterTheCut = files.IsCut;
+            if (!isArmed)
+                held = [now];
+            else if (!held.Contains(now))
+                held.Add(now);
+        }
+
+        game.Stepped += Hold;
         ServiceLocator.Get<ServiceResources>().OnValueChanged += (_, _) =>
         {
             if (!isArmed)
@@ -89,15 +109,46 @@ public sealed class MonkeyRun(int seed, float minutes)
         game.AllowsExceptions = true;
         try
         {
-            for (var played = 0f; played < 60f && !files.IsCut; played += 0.5f)
+            for (var played = 0f; played < MonkeyUntilCut && !files.IsCut; played += 0.5f)
                 monkey.Play(0.5f, _reached);
         }
         catch (MonkeyFiles.PowerCut)
         {
-            cutDuring ??= Invariants.Belongings();
+            Hold();
         }
 
-        _belongings = cutDuring == null ? [committed] : [committed, cutDuring];
+        _cut = [.. held];
+    }
+
+    /// <summary>
+    /// Starts again at once on what the power cut left, before the clock has moved, and checks that the save holds the cut
+    /// frame's action wholly or not at all.
+    /// </summary>
+    private void StartAfterTheCut(TestDevice device)
+    {
+        try
+        {
+            device.Run(_ =>
+            {
+                var loaded = Invariants.Belongings();
+                if (!_cut!.Contains(loaded))
+                {
+                    _failure = $"""
+                        The power went with one of {string.Join(" or ", _cut!)}, and the game started with {loaded}. The launch before ended:
+                          {string.Join("\n  ", _lastActions)}
+                        """;
+                }
+
+                Saves.Commit();
+                _belongings = [Invariants.Belongings()];
+            });
+        }
+        catch (Exception error)
+        {
+            _failure = $"While the game started after a power cut: {error}";
+        }
+
+        _cut = null;
     }
 
     /// <summary>Spoils one saved value as a crash, a full disk or another program might.</summary>
@@ -192,10 +243,14 @@ public sealed class MonkeyRun(int seed, float minutes)
             files.Refuses = false;
             Saves.Commit();
             (_belongings, _allowance) = ([Invariants.Belongings()], watch.Allowance);
+            // A cut is checked by a start straight after it, so it is worth having at every other launch end.
             if (dice.OneIn(2))
             {
-                if (dice.OneIn(2))
-                    CutThePower(game, monkey, files, dice);
+                CutThePower(game, monkey, files, dice);
+                game.Kill();
+            }
+            else if (dice.OneIn(3))
+            {
                 game.Kill();
             }
 
