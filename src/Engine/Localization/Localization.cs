@@ -22,11 +22,18 @@ public static class Localization
     /// <summary>The codes of the languages on offer. The first stands in for all others.</summary>
     public static IReadOnlyList<string> Languages { get; } = ["en", "ru", "es"];
 
-    /// <summary>The sections that are looked in: at first, every table shipped.</summary>
+    /// <summary>The sections that are looked in: at first, every table shipped. Naming the same sections again keeps what was read.</summary>
     public static IReadOnlyList<string> Sources
     {
         get => _sources ??= Content.List("terms", ".json");
-        set => (_sources, _terms) = (value, null);
+        set
+        {
+            // Reading every table takes longer than a frame, and the start names a section that is among them already.
+            if (_sources == null || !_sources.ToHashSet().SetEquals(value))
+                _terms = null;
+
+            _sources = value;
+        }
     }
 
     /// <summary>The system's language until the player chooses one; the choice is remembered. Unknown codes are ignored.</summary>

@@ -45,4 +45,24 @@ public class LocalizationTests
             Assert.Single(warnings, text => text.Contains("Menu/absent"));
         });
     }
+
+    [Fact]
+    public void Naming_the_same_sections_again_keeps_the_tables_read_and_another_section_reads_them_anew()
+    {
+        using var device = ScratchContent.DeviceWith(Table, ("terms/Help.json", """{ "tip": { "en": "Tap" } }"""));
+        var menu = Path.Combine(device.ContentFolder, "terms/Menu.json");
+
+        device.Run(_ =>
+        {
+            Localization.Sources = ["Menu"];
+            Assert.Equal("Play", Localization.Translate("Menu/play"));
+            File.WriteAllText(menu, """{ "play": { "en": "Go" } }""");
+
+            Localization.Sources = [.. Localization.Sources, "Menu"];
+            Assert.Equal("Play", Localization.Translate("Menu/play"));
+
+            Localization.Sources = ["Menu", "Help"];
+            Assert.Equal(("Go", "Tap"), (Localization.Translate("Menu/play"), Localization.Translate("Help/tip")));
+        });
+    }
 }
