@@ -21,14 +21,12 @@ internal static class DesktopHost
             ShippedContent.Verify();
             RasterCache.Current = new RasterCache(folder.PathOf("rasters"));
 
-            // The words are read while the window opens. A broken table is still refused before the game starts.
-            var terms = Task.Run(Localization.Reload);
-            using var window = new GameWindow(options.Size);
-            using var audio = AudioDevice.TryOpen();
-            terms.GetAwaiter().GetResult();
             using var analytics = new BoundedFile(folder.PathOf("analytics.jsonl"), FileAnalytics.MaxBytes);
-            ProvidePlatform(options, folder, analytics, window);
-            GridwalkerGame.Start(options.Developer);
+            var booting = PrepareGame(options, folder, analytics);
+            using var window = OpenBeside(booting, options.Size);
+            using var audio = AudioDevice.TryOpen();
+            window.OnBack = booting.GetAwaiter().GetResult().FilterBackKey;
+            GridwalkerGame.Begin();
             Play(window, audio, log);
         }
         catch (Exception error)
@@ -48,7 +46,51 @@ internal static class DesktopHost
         _isSignalled = true;
     });
 
-    private static void ProvidePlatform(LaunchOptions options, DataFolder folder, BoundedFile analytics, GameWindow window)
+    /// <summary>
+    /// Reads the words on one worker, and the saves and the services on another, while the window opens, which is mostly a wait for
+    /// the display and the graphics driver: none of the three touches what another does, and nothing translates before the first
+    /// scene. The developer's console is made of scenery and sprites, as the window's icon is, and it translates, so with it the start
+    /// runs in turn. A broken table is still refused before the game starts.
+    /// </summary>
+    private static Task<HouseAds> PrepareGame(LaunchOptions options, DataFolder folder, BoundedFile analytics)
+    {
+        HouseAds Prepare()
+        {
+            var ads = ProvidePlatform(options, folder, analytics);
+            GridwalkerGame.Prepare(options.Developer);
+            return ads;
+        }
+
+        if (options.Developer)
+        {
+            Localization.Reload();
+            return Task.FromResult(Prepare());
+        }
+
+        return Both(Task.Run(Localization.Reload), Task.Factory.StartNew(Prepare, TaskCreationOptions.LongRunning));
+
+        static async Task<HouseAds> Both(Task terms, Task<HouseAds> services)
+        {
+            await Task.WhenAll(terms, services);
+            return await services;
+        }
+    }
+
+    private static GameWindow OpenBeside(Task booting, Vector2Int? size)
+    {
+        try
+        {
+            return new GameWindow(size);
+        }
+        catch (Exception)
+        {
+            // The log and the data folder close as this goes up, and the start may still be writing to them.
+            Task.WaitAny(booting);
+            throw;
+        }
+    }
+
+    private static HouseAds ProvidePlatform(LaunchOptions options, DataFolder folder, BoundedFile analytics)
     {
         var identifier = options.DeviceId ?? DeviceIdentifier.Find(folder.PathOf("device-id"), DeviceIdentifier.MachineIdFiles);
         App.Device = new DesktopDevice(identifier, folder.FullPath);
@@ -60,7 +102,7 @@ internal static class DesktopHost
 
         var ads = new HouseAds();
         App.Ads = ads;
-        window.OnBack = ads.FilterBackKey;
+        return ads;
     }
 
     private static void Play(GameWindow window, AudioDevice? audio, GameLog log)

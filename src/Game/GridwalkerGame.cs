@@ -1,6 +1,7 @@
 using CORE;
 using CORE.Misc.DebugConsole.Scripts;
 using Velmora.Services;
+using Velmora.Services.Storage;
 
 namespace Gridwalker;
 
@@ -11,6 +12,17 @@ public static class GridwalkerGame
     /// <param name="developer">Whether the developer console, the language box and the tap markers are on.</param>
     public static void Start(bool developer)
     {
+        Prepare(developer);
+        Begin();
+    }
+
+    /// <summary>
+    /// The first half of <see cref="Start"/>: the start-up hooks, which read the saves and make the services, and no scene. It may run
+    /// on another thread than <see cref="Begin"/> while the host opens its window, for without the developer's tools it loads no
+    /// sprite, draws nothing and plays nothing.
+    /// </summary>
+    public static void Prepare(bool developer)
+    {
         // First of all, so that the console has the start-up's messages.
         App.IsDevelopment = developer;
         if (developer)
@@ -19,9 +31,18 @@ public static class GridwalkerGame
         Catalogue.RegisterTemplates();
         Catalogue.DefineScenes();
 
-        // The game's services stand on the framework's, so the framework's hook runs first each time.
-        Boot.Initialize();
-        Bootstrapper.Initialize();
+        // The game's services stand on the framework's, so the framework's hook runs first each time. What they save as they are
+        // made, a newcomer's first values above all, reaches the disk as one commit, each value once.
+        using (Saves.Together())
+        {
+            Boot.Initialize();
+            Bootstrapper.Initialize();
+        }
+    }
+
+    /// <summary>The second half of <see cref="Start"/>, on the thread that steps the frames: loads the first scene.</summary>
+    public static void Begin()
+    {
         Stage.LoadNow((int)Scenes.Balance);
         Boot.AfterSceneLoad();
         Bootstrapper.AfterSceneLoad();
