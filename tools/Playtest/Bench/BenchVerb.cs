@@ -14,8 +14,11 @@ internal sealed class BenchVerb : Command
     {
         var seed = new Option<int>("--seed") { Description = "Decides the boards.", DefaultValueFactory = _ => 1 };
         var quick = new Option<bool>("--quick") { Description = "Fewer frames, launches and levels, and shorter idling: a first look." };
-        var only = new Option<string?>("--only") { Description = "Measures only the win's saves (win): the one part whose figures can be had alone." };
-        only.AcceptOnlyFromAmong(BenchPart.Win);
+        var only = new Option<string?>("--only")
+        {
+            Description = "Measures only the win's saves (win), the starts (start) or the first entries into the lobby and a level (entries).",
+        };
+        only.AcceptOnlyFromAmong(BenchPart.Win, BenchPart.Start, BenchPart.Entries);
         Options.Add(seed);
         Options.Add(quick);
         Options.Add(only);
@@ -30,7 +33,13 @@ internal sealed class BenchVerb : Command
         try
         {
             var measurement = new Measurement(seed, isQuick);
-            var figures = only == null ? measurement.Run() : measurement.MeasureWin();
+            var figures = only switch
+            {
+                BenchPart.Win => measurement.MeasureWin(),
+                BenchPart.Start => measurement.MeasureStarts(),
+                BenchPart.Entries => measurement.MeasureEntries(),
+                _ => measurement.Run(),
+            };
             var missed = Array.FindAll(Goal.All, goal => figures.ContainsKey(goal.Figure) && !goal.IsKeptBy(figures));
             foreach (var goal in missed)
                 Console.Error.WriteLine($"{goal}. {repeat}");
@@ -72,10 +81,10 @@ internal sealed class BenchVerb : Command
                 ["cpu_fps"] = frames[Display.Small with { UsesGl = false }]["untouched_fps"],
                 ["idle_cores"] = Worst(idle, ["title_cores", "lobby_cores", "level_cores"]),
                 ["unfocused_cores"] = Worst(idle, ["title_unfocused_cores", "lobby_unfocused_cores", "level_unfocused_cores"]),
-                ["start_vs_bare"] = Worst(start.Values, ["start_vs_bare"]),
-                ["start_ms"] = Worst(start.Values, ["later_ms", "first_ms"]),
-                ["bare_ms"] = Worst(start.Values, ["bare_ms"]),
-                ["entry_ms"] = Worst(entries, ["lobby_entry_ms", "level_entry_ms"]),
+                ["start_vs_bare"] = start["start_vs_bare"],
+                ["start_ms"] = start["start_ms"],
+                ["bare_ms"] = start["bare_ms"],
+                ["entry_ms"] = entries["entry_ms"],
                 ["alloc_bytes"] = Worst(frames.Values, [.. scenes.Select(scene => $"{scene}_alloc_bytes"), "untouched_alloc_bytes"]),
                 ["growth_percent"] = Worst(trips, ["growth_percent"]),
                 ["rss_mb"] = Worst([.. frames.Values, .. trips], ["rss_mb"]),
@@ -117,8 +126,23 @@ internal sealed class BenchVerb : Command
         private Figures[] MeasureIdle() => WithVeterans(veterans => Side(Display.All.Zip(veterans), pair =>
             Launch(BenchPart.Idle, pair.First, pair.Second.DataFolder, pair.Second.UniqueIdentifier, _speed)));
 
+        /// <summary>The longest frame after a cover begins to open on the lobby or a level, on every display.</summary>
+        public Figures MeasureEntries() => new() { ["entry_ms"] = Worst(EnterEach(), ["lobby_entry_ms", "level_entry_ms"]) };
+
+        /// <summary>The slower start on any display, beside the bare window of the same turns.</summary>
+        public Figures MeasureStarts()
+        {
+            var start = StartEach().Values;
+            return new Figures
+            {
+                ["start_vs_bare"] = Worst(start, ["start_vs_bare"]),
+                ["start_ms"] = Worst(start, ["later_ms", "first_ms"]),
+                ["bare_ms"] = Worst(start, ["bare_ms"]),
+            };
+        }
+
         /// <summary>One after another, for the first frames of a scene are the busiest, and other games would slow them.</summary>
-        private Figures[] MeasureEntries() => WithVeterans(veterans => [.. Display.All.Zip(veterans).Select(pair =>
+        private Figures[] EnterEach() => WithVeterans(veterans => [.. Display.All.Zip(veterans).Select(pair =>
             Part(BenchPart.Idle, pair.First, pair.Second.DataFolder, pair.Second.UniqueIdentifier, BenchPart.Entries))]);
 
         /// <summary>A data folder for each display, of a player who has never started the game in a window.</summary>
@@ -140,7 +164,7 @@ internal sealed class BenchVerb : Command
         }
 
         /// <summary>From a copy of the tool compiled ahead, as the published game is.</summary>
-        private Dictionary<Display, Figures> MeasureStarts()
+        private Dictionary<Display, Figures> StartEach()
         {
             var copy = OwnProcess.PublishCompiledAhead();
             try
