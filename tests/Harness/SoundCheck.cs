@@ -25,17 +25,19 @@ public static class SoundCheck
     /// <summary>A line for each fault, naming its clip.</summary>
     public static IEnumerable<string> Faults(IReadOnlyList<AudioClip> clips)
     {
+        // Music that nothing plays is made anew for every reader of its samples.
+        var made = clips.Select(clip => clip.Samples.ToArray()).ToList();
         foreach (var (index, clip) in clips.Index())
         {
-            var peak = Peak(clip.Samples);
+            var peak = Peak(made[index]);
             if (peak < SilentBelow)
                 yield return $"{clip.Name} is silent";
             if (peak > ClippedAbove)
                 yield return $"{clip.Name} is clipped";
-            if (Clicks(clip.Samples))
+            if (Clicks(made[index]))
                 yield return $"{clip.Name} clicks where its end meets its start";
-            if (clips.Take(index).FirstOrDefault(other => other.Samples.SequenceEqual(clip.Samples)) is { } original)
-                yield return $"{clip.Name} is a copy of {original.Name}";
+            if (made.Take(index).Index().FirstOrDefault(other => other.Item.AsSpan().SequenceEqual(made[index])) is { Item: not null } original)
+                yield return $"{clip.Name} is a copy of {clips[original.Index].Name}";
         }
     }
 

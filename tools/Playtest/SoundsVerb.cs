@@ -22,8 +22,9 @@ internal sealed class SoundsVerb : Command
             folder.Create();
             foreach (var clip in clips)
             {
-                WriteWav(clip, Path.Combine(folder.FullName, clip.Name + ".wav"));
-                Console.WriteLine($"{clip.Name,-32}{clip.Length,6:0.00} s  peak {SoundCheck.Peak(clip.Samples),5:0.0} dBFS");
+                var samples = clip.Samples;
+                WriteWav(samples, Path.Combine(folder.FullName, clip.Name + ".wav"));
+                Console.WriteLine($"{clip.Name,-32}{clip.Length,6:0.00} s  peak {SoundCheck.Peak(samples),5:0.0} dBFS");
             }
 
             var faults = SoundCheck.Faults(clips).ToList();
@@ -37,11 +38,11 @@ internal sealed class SoundsVerb : Command
         }
     }
 
-    private static void WriteWav(AudioClip clip, string path)
+    private static void WriteWav(ReadOnlySpan<short> samples, string path)
     {
         const short Pcm = 1, Channels = 2, Bits = 16, FrameBytes = Channels * Bits / 8;
         const int FormatBytes = 16, HeaderBytes = 36;
-        var data = MemoryMarshal.AsBytes(clip.Samples);
+        var data = MemoryMarshal.AsBytes(samples);
         using var writer = new BinaryWriter(File.Create(path));
         writer.Write("RIFF"u8);
         writer.Write(HeaderBytes + data.Length);

@@ -1,21 +1,31 @@
 namespace Velmora.Engine;
 
-/// <summary>A sound from <c>content/sounds</c>. Loading reads only the score; the samples are made when a device needs them.</summary>
+/// <summary>
+/// A sound from <c>content/sounds</c>. Loading reads only the score; the samples are made when a device needs them. An effect's
+/// are kept from then on; music is megabytes a piece, so its samples go once nothing plays it, and are made again when it plays.
+/// </summary>
 public sealed class AudioClip
 {
     private const string Folder = "sounds";
     private const string Extension = ".score";
 
+    /// <summary>A longer clip is music, which fades in anyway and can wait for its samples.</summary>
+    private const float LongestEffectSeconds = 20;
+
     private static readonly Dictionary<string, AudioClip> Loaded = [];
 
-    private readonly Lazy<short[]> _samples;
-    private int _requested;
+    // The device's thread reads the samples and ends playbacks while the game's thread starts them: a short lock for that,
+    // and another that only those who wait for the synthesiser take.
+    private readonly Lock _gate = new();
+    private readonly Lock _making = new();
+    private short[]? _samples;
+    private bool _requested;
+    private int _playbacks;
 
     internal AudioClip(string name, Score score)
     {
         Name = name;
         Score = score;
-        _samples = new Lazy<short[]>(() => Synthesiser.Render(score));
     }
 
     /// <summary>The name of every shipped clip.</summary>
@@ -26,12 +36,20 @@ public sealed class AudioClip
     /// <summary>Seconds.</summary>
     public float Length => Score.Length;
 
-    /// <summary>Interleaved stereo at <see cref="AudioOutput.SampleRate"/>. The first reader waits for the synthesiser.</summary>
-    public ReadOnlySpan<short> Samples => _samples.Value;
+    /// <summary>
+    /// Interleaved stereo at <see cref="AudioOutput.SampleRate"/>. The first reader waits for the synthesiser; music that nothing
+    /// plays is made again for every reader.
+    /// </summary>
+    public ReadOnlySpan<short> Samples => Made();
 
     internal Score Score { get; }
 
-    internal bool IsReady => _samples.IsValueCreated;
+    internal bool IsReady => Ready != null;
+
+    /// <summary>The samples, or null while they are not made: for the device, which cannot wait.</summary>
+    internal short[]? Ready => Volatile.Read(ref _samples);
+
+    internal bool IsMusic => Length > LongestEffectSeconds;
 
     /// <summary>The one clip of this name.</summary>
     /// <exception cref="ContentException">Its score is missing or broken.</exception>
@@ -52,7 +70,55 @@ public sealed class AudioClip
     /// <summary>Has a worker make the samples.</summary>
     internal void Prepare()
     {
-        if (!IsReady && Interlocked.Exchange(ref _requested, 1) == 0)
-            Task.Run(() => _samples.Value);
+        lock (_gate)
+        {
+            if (_samples != null || _requested)
+                return;
+
+            _requested = true;
+        }
+
+        Task.Run(Made);
+    }
+
+    /// <summary>A playback of this clip has been made.</summary>
+    internal void Began()
+    {
+        lock (_gate)
+            _playbacks++;
+    }
+
+    /// <summary>A playback of this clip is over. Called on the device's thread.</summary>
+    internal void Ended()
+    {
+        lock (_gate)
+        {
+            if (--_playbacks > 0 || !IsMusic)
+                return;
+
+            (_samples, _requested) = (null, false);
+        }
+    }
+
+    private short[] Made()
+    {
+        if (Ready is { } made)
+            return made;
+
+        lock (_making)
+        {
+            if (Ready is { } meanwhile)
+                return meanwhile;
+
+            // Music whose playbacks ended while it was being made is not kept, or nothing would let it go.
+            var rendered = Synthesiser.Render(Score);
+            lock (_gate)
+            {
+                if (_playbacks > 0 || !IsMusic)
+                    _samples = rendered;
+            }
+
+            return rendered;
+        }
     }
 }

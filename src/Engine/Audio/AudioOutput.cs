@@ -5,9 +5,6 @@ public static class AudioOutput
 {
     public const int SampleRate = Signal.Rate;
 
-    /// <summary>A longer clip is music, which is megabytes in size and fades in anyway: it is made when first played.</summary>
-    private const float LongestWarmedSeconds = 20;
-
     private static readonly MixBus Bus = new();
     private static readonly List<AudioSource> Sources = [];
     private static bool _enabled;
@@ -15,7 +12,7 @@ public static class AudioOutput
     /// <summary>The sources that are playing, oldest first, with or without a device.</summary>
     public static IReadOnlyList<AudioSource> Playing => Sources;
 
-    /// <summary>The host has a device and will call <see cref="Mix"/>. Starts making the effects on a worker.</summary>
+    /// <summary>The host has a device and will call <see cref="Mix"/>. Starts making the effects on a worker; music is made when it plays.</summary>
     public static void Enable()
     {
         _enabled = true;
@@ -38,8 +35,9 @@ public static class AudioOutput
         if (!_enabled)
             return null;
 
-        clip.Prepare();
+        // The playback first: music is kept only for a clip that something plays.
         var playback = new Playback(clip, position, volume, loop);
+        clip.Prepare();
         Bus.Add(playback);
         return playback;
     }
@@ -47,7 +45,7 @@ public static class AudioOutput
     // A broken score ends this quietly: the game meets the same error, and reports it, when it loads the clip itself.
     private static void WarmEffects()
     {
-        var effects = AudioClip.Names.Select(AudioClip.Load).Where(clip => clip.Length <= LongestWarmedSeconds);
+        var effects = AudioClip.Names.Select(AudioClip.Load).Where(clip => !clip.IsMusic);
         foreach (var clip in effects.OrderBy(clip => clip.Length))
             _ = clip.Samples;
     }

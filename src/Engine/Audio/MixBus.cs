@@ -24,7 +24,10 @@ internal sealed class MixBus
             for (var i = _playbacks.Count - 1; i >= 0; i--)
             {
                 if (!_playbacks[i].MixInto(stereo))
+                {
+                    _playbacks[i].End();
                     _playbacks.RemoveAt(i);
+                }
             }
         }
 

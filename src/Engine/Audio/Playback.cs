@@ -18,17 +18,20 @@ internal sealed class Playback
     public Playback(AudioClip clip, float position, float volume, bool loop)
     {
         (_clip, _frame, Volume, Loop) = (clip, Signal.Frames(position), volume, loop);
+        clip.Began();
         // An effect rises from silence by itself, and a ramp would blunt its attack.
         _gain = _frame == 0 && !clip.Score.Loops ? volume : 0;
     }
 
+    /// <summary>The bus lets go of it.</summary>
+    public void End() => _clip.Ended();
+
     /// <summary>Adds the next stretch to the mix; false once there will be no more.</summary>
     public bool MixInto(Span<float> stereo)
     {
-        if (!_clip.IsReady)
+        if (_clip.Ready is not { } samples)
             return !Stopped;
 
-        var samples = _clip.Samples;
         var (stopped, loop) = (Stopped, Loop);
         var halting = stopped || Paused;
         var target = halting ? 0 : Volume;

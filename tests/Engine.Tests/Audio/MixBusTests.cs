@@ -6,9 +6,9 @@ public class MixBusTests
     private readonly List<float> _left = [];
 
     /// <summary>A low, smooth tone, in which any sudden step stands out.</summary>
-    private static AudioClip Hum(bool ready = true)
+    private static AudioClip Hum(bool ready = true, int seconds = 1)
     {
-        var clip = new AudioClip("hum", ScoreParser.Parse("loop 1\ntrack flute breath=0 wet=0 bright=0 A1", "hum"));
+        var clip = new AudioClip("hum", ScoreParser.Parse($"loop {seconds}\ntrack flute breath=0 wet=0 bright=0 A1", "hum"));
         if (ready)
             _ = clip.Samples;
 
@@ -64,6 +64,30 @@ public class MixBusTests
         Mix(0.8f);
         Assert.True(Mix(0.2f) > 0.2f);
         Assert.Equal(0, Mix(0.1f));
+    }
+
+    [Fact]
+    public void MusicIsLetGoOnceNothingPlaysItAndMadeAgainWhenItPlays()
+    {
+        var (music, effect) = (Hum(ready: false, seconds: 21), Hum());
+        var (first, second) = (Start(music, loop: true), Start(music, loop: true));
+        Start(effect, loop: false);
+        _ = music.Samples;
+        first.Stopped = true;
+        Mix(1.1f);
+        Assert.True(music.IsReady, "while another playback of it goes on");
+
+        second.Stopped = true;
+        Mix(0.1f);
+        Assert.False(music.IsReady);
+        Assert.True(effect.IsReady, "an effect is kept once it has played");
+
+        _ = music.Samples;
+        Assert.False(music.IsReady, "made for a reader while nothing plays it");
+        Start(music, loop: false);
+        Assert.Equal(0, Mix(0.1f));
+        _ = music.Samples;
+        Assert.True(Mix(0.5f) > 0.1f);
     }
 
     [Fact]
