@@ -62,10 +62,9 @@ internal sealed class BenchVerb : Command
 
         public Figures Run()
         {
-            // The levels are played while the other games idle, for memory and idling do not depend on speed; nothing that is
-            // timed runs beside them.
-            var playing = Display.All.Where(display => display.UsesGl).Select(display => Launch(BenchPart.Trips, display, $"{seed}", _speed));
-            var (idle, trips) = (MeasureIdle(), Collect([.. playing]));
+            // A game that plays levels would take processors from the idle ones, so the two kinds run one after the other.
+            var idle = MeasureIdle();
+            var trips = Collect([.. Display.All.Where(display => display.UsesGl).Select(display => Launch(BenchPart.Trips, display, $"{seed}", _speed))]);
             var entries = MeasureEntries();
             var start = MeasureStarts();
             var frames = Display.All.ToDictionary(display => display, display => Part(BenchPart.Frames, display, $"{seed}", _speed));

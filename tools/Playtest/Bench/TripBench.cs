@@ -8,7 +8,7 @@ namespace Gridwalker.Playtest;
 
 /// <summary>
 /// Plays the long story from its first level, as a player would: from the lobby into the level that it offers, the bot plays it to
-/// its end, and back. Watches the process's memory.
+/// its end, and back. Reads the process's memory after the tenth level and after the last, each time in the same state.
 /// </summary>
 internal static class TripBench
 {
@@ -26,18 +26,29 @@ internal static class TripBench
         game.SkipTutorial(EStory.MistyForest);
         game.SkipHints();
         game.EnterLobby();
-        var settled = MegabytesAfter(game, SettledLevel);
-        var last = MegabytesAfter(game, (windowed.IsQuick ? QuickLastLevel : LastLevel) - SettledLevel);
-        return new Figures { ["settled_mb"] = settled, ["last_mb"] = last, ["growth_percent"] = 100 * (last / settled - 1) };
+        var settled = ReadingAfter(windowed, SettledLevel);
+        var last = ReadingAfter(windowed, (windowed.IsQuick ? QuickLastLevel : LastLevel) - SettledLevel);
+        var (resident, managed) = (Growth(settled.Resident, last.Resident), Growth(settled.Managed, last.Managed));
+        return new Figures
+        {
+            ["settled_mb"] = settled.Resident,
+            ["last_mb"] = last.Resident,
+            ["settled_heap_mb"] = settled.Managed,
+            ["last_heap_mb"] = last.Managed,
+            ["resident_growth_percent"] = resident,
+            ["heap_growth_percent"] = managed,
+            ["growth_percent"] = Math.Max(resident, managed),
+        };
     }
 
-    // The bench forces no collection: the figure is what the player's system would show.
-    private static double MegabytesAfter(GameDriver game, int levels)
+    private static double Growth(double from, double to) => 100 * (to / from - 1);
+
+    private static MemoryReading ReadingAfter(WindowedGame windowed, int levels)
     {
         for (var i = 0; i < levels; i++)
-            Trip(game);
+            Trip(windowed.Game);
 
-        return Environment.WorkingSet / WindowedGame.Megabyte;
+        return MemoryReading.Take(windowed);
     }
 
     private static void Trip(GameDriver game)

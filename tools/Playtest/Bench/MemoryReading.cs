@@ -1,0 +1,43 @@
+using System.Runtime;
+
+namespace Gridwalker.Playtest;
+
+/// <summary>
+/// Memory in the lobby once the last level's leftovers have had time to go: what stays is what the game keeps. A reading taken in
+/// the middle of a collection or of a scene's bitmaps says more about the moment than about a leak, so it repeats.
+/// </summary>
+internal readonly record struct MemoryReading(double Resident, double Managed)
+{
+    // Longer than the game keeps a bitmap that nothing shows.
+    private const float SettleSeconds = 25f;
+    private const int Samples = 5;
+    private const float SecondsBetweenSamples = 1f;
+
+    public static MemoryReading Take(WindowedGame windowed)
+    {
+        var game = windowed.Game;
+        game.Wait(SettleSeconds);
+        var glimpses = windowed.FramesPerGlimpse;
+        List<double> resident = [], managed = [];
+        for (var i = 0; i < Samples; i++)
+        {
+            // Sound samples are large objects, and a gap that one left would count as held.
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+
+            // Twice, for what the first collection's finalisers let go of, native bitmaps among them.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            var info = GC.GetGCMemoryInfo();
+            managed.Add((info.HeapSizeBytes - info.FragmentedBytes) / WindowedGame.Megabyte);
+
+            // Every frame is drawn, as for a player, so that the driver gives back what the finalisers released.
+            windowed.FramesPerGlimpse = 1;
+            game.Wait(SecondsBetweenSamples);
+            windowed.FramesPerGlimpse = glimpses;
+            resident.Add(Environment.WorkingSet / WindowedGame.Megabyte);
+        }
+
+        return new MemoryReading(Figures.Percentile(resident, 0.5), Figures.Percentile(managed, 0.5));
+    }
+}
