@@ -31,6 +31,9 @@ public sealed partial class DrawContext
     /// <summary>Device pixels to a unit of the renderer's own space.</summary>
     public float DeviceScale => ScaleOf(_toDevice);
 
+    /// <summary>From the renderer's own space to the device.</summary>
+    internal Matrix3x2 ToDevice => _toDevice;
+
     /// <summary>Nothing drawn now will be seen, so bitmaps are ordered for later and not waited for.</summary>
     internal bool IsCovered { get; set; }
 
@@ -135,7 +138,8 @@ public sealed partial class DrawContext
         var renderer = item.Renderer;
         _material = renderer.Material;
         _color = renderer.Color.WithAlpha(renderer.Alpha * item.Alpha * (_material?.Opacity ?? 1f));
-        _toDevice = (_material?.Motion() ?? Matrix3x2.Identity) * item.ToScreen * screenToDevice;
+        var toDevice = item.ToScreen * screenToDevice;
+        _toDevice = _material == null ? toDevice : renderer.ShownMotion(_material.Motion(), toDevice) * toDevice;
         if (_color.A < 1f / 255f || _toDevice.GetDeterminant() == 0f)
             return;
 

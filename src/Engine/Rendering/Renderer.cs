@@ -3,6 +3,8 @@ namespace Velmora.Engine;
 /// <summary>Something that is drawn: in tree order under a <see cref="Canvas"/>, otherwise by its sorting layer and order.</summary>
 public abstract class Renderer : Component
 {
+    private (Matrix3x2 Shown, Matrix3x2 Present, int Frame) _motion = (Matrix3x2.Identity, Matrix3x2.Identity, -1);
+
     /// <summary>Multiplies the picture's colours.</summary>
     public Color Color { get; set; } = Color.White;
 
@@ -30,6 +32,22 @@ public abstract class Renderer : Component
     public virtual Rect LocalBounds => Object.Rect;
 
     public Rect Bounds => LocalBounds.Transformed(Object.WorldMatrix);
+
+    /// <summary>
+    /// The material's drift or sway as last drawn, while the present one stays near it (<see cref="SubPixel"/>); exactly the
+    /// present one once it holds still. A motion is judged once, so that drawing it again in the same frame does what tracing
+    /// wrote down.
+    /// </summary>
+    internal Matrix3x2 ShownMotion(in Matrix3x2 present, in Matrix3x2 toDevice)
+    {
+        // Judged again in the frame that judged it, the choice stands; in a later frame, the motion has come to rest.
+        var (shown, judged, frame) = _motion;
+        if (present == judged ? frame != Time.Frame : !SubPixel.AreNear(LocalBounds, shown, present, toDevice))
+            shown = present;
+
+        _motion = (shown, present, Time.Frame);
+        return shown;
+    }
 
     /// <summary>Draws in the object's own space. Must not change the game: a headless run never calls it.</summary>
     protected internal abstract void Draw(DrawContext context);

@@ -78,6 +78,42 @@ internal sealed class Pose(RigData data)
         return setup.Parent < 0 ? spun : spun * _placed[setup.Parent];
     }
 
+    /// <summary>Takes over every bone of another pose of the same rig.</summary>
+    public void CopyFrom(Pose other)
+    {
+        other._values.CopyTo(_values, 0);
+        other._sprites.CopyTo(_sprites, 0);
+        other._local.CopyTo(_local, 0);
+        other._placed.CopyTo(_placed, 0);
+        other._opacity.CopyTo(_opacity, 0);
+    }
+
+    /// <summary>Whether the other pose shows the same sprites in the same colours, each close to where it is in this one.</summary>
+    /// <param name="toDevice">From the rig's pixels of art to the device.</param>
+    public bool LooksLike(Pose other, in Matrix3x2 toDevice)
+    {
+        for (var bone = 0; bone < _sprites.Length; bone++)
+        {
+            var sprite = SpriteOf(bone);
+            if (sprite != other.SpriteOf(bone))
+                return false;
+
+            if (sprite == null)
+                continue;
+
+            if (Color32.From(TintOf(bone)) != Color32.From(other.TintOf(bone)))
+                return false;
+
+            for (var copy = 0; copy < data.Bones[bone].Copies; copy++)
+            {
+                if (!SubPixel.AreNear(sprite.Rect, PlacementOf(bone, copy), other.PlacementOf(bone, copy), toDevice))
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
     private float Get(int bone, ClipProperty property) => _values[bone * Stride + (int)property];
 
     private void Apply(float[] values, Clip clip, float time, bool isAmbient)

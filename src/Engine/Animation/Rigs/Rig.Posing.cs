@@ -6,6 +6,7 @@ public sealed partial class Rig
     private List<Bone>? _bonesInUse;
     private Pose? _pose;
     private PoseMoment? _posedAt;
+    private int _poseRevision;
 
     /// <summary>Around every sprite of the present pose.</summary>
     public override Rect LocalBounds
@@ -43,6 +44,7 @@ public sealed partial class Rig
                 return _pose;
 
             _posedAt = moment;
+            _poseRevision++;
             _pose.Begin(Current);
             if (_fadeLeft > 0f && _fadingOut != null)
                 _pose.Blend(_fadingOut, _fadeLeft / _fadeLength);
@@ -92,20 +94,5 @@ public sealed partial class Rig
 
         _bonesInUse.Add(new Bone(this, index, name));
         return _bonesInUse[^1];
-    }
-
-    protected internal override void Draw(DrawContext context)
-    {
-        // Shown and told to make its entrance in one frame: the state before the entrance must not flash up.
-        if (Animator is { IsWaitingToBegin: true })
-            return;
-
-        var pose = CurrentPose;
-        var toObject = Matrix3x2.CreateScale(context.IsOnCanvas ? 1f : 1f / Screen.PixelsPerUnit);
-        for (var bone = 0; bone < Data.Bones.Length; bone++)
-        {
-            for (var copy = 0; copy < Data.Bones[bone].Copies && pose.SpriteOf(bone) is { } sprite; copy++)
-                context.DrawSprite(sprite, pose.PlacementOf(bone, copy) * toObject, pose.TintOf(bone));
-        }
     }
 }
