@@ -133,6 +133,7 @@ internal static class DesktopHost
         finally
         {
             GameLoop.Quit();
+            GameLoop.Stop();
             App.Preferences.Save();
         }
     }

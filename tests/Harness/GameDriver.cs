@@ -100,7 +100,10 @@ public sealed partial class GameDriver
         Step();
     }
 
-    /// <summary>Makes the run end like a power cut: no quit callbacks, and unsaved preferences are lost.</summary>
+    /// <summary>
+    /// Makes the run end like a power cut: no quit callbacks, and unsaved preferences are lost. What the frames have already
+    /// handed to the disk is written first, as if the power went a moment later: the run's threads end with it.
+    /// </summary>
     public void Kill() => _isKilled = true;
 
     internal static void Play(TestDevice device, Action<GameDriver> play)
@@ -119,6 +122,8 @@ public sealed partial class GameDriver
         }
         finally
         {
+            GameLoop.Stop();
+
             // Even over a failed assertion: what went wrong first is the likelier cause.
             game.ThrowLoggedException();
         }

@@ -12,7 +12,12 @@ internal static class Framework
 
     public static string SavePath(string key) => Path.Combine(StorageFactory.StoragePath, key);
 
-    public static string SavedJson(string key) => ServiceLocator.Get<IEncryptor>().Decrypt(File.ReadAllText(SavePath(key)));
+    /// <summary>What the disk holds under the key once the frames' commits so far are written.</summary>
+    public static string SavedJson(string key)
+    {
+        Saves.Flush();
+        return ServiceLocator.Get<IEncryptor>().Decrypt(File.ReadAllText(SavePath(key)));
+    }
 
     public static int Count(this GameDriver game, LogKind kind, string text) =>
         game.Logged.Count(entry => entry.Kind == kind && entry.Text.Contains(text));

@@ -13,6 +13,12 @@ public static class GameLoop
     /// <summary>Raised after each frame and after the quit callbacks, once what they did is complete.</summary>
     public static event Action? FrameEnded;
 
+    /// <summary>
+    /// Raised once the host runs no more frames, after the quit callbacks or without them, as when a test cuts the power.
+    /// Whoever hands the frames' work to a thread of its own finishes it here, before the process or the run ends.
+    /// </summary>
+    public static event Action? Stopped;
+
     /// <param name="seconds">Real time since the last frame.</param>
     /// <param name="draw">Draws the frame, normally with <see cref="FrameRenderer"/>; left out by a headless host.</param>
     public static void Step(float seconds, Action? draw = null)
@@ -58,6 +64,9 @@ public static class GameLoop
 
         FrameEnded?.Invoke();
     }
+
+    /// <summary>Says that no frame follows, and returns once what the frames left to other threads is done.</summary>
+    public static void Stop() => Stopped?.Invoke();
 
     private static void RunFrame(float seconds, Action? draw)
     {

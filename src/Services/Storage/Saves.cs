@@ -2,7 +2,10 @@ namespace Velmora.Services.Storage;
 
 /// <summary>
 /// How the game's file storages reach the disk. What one frame saves is committed at its end, all or nothing, so that a
-/// player's action is on the disk whole or not at all; outside frames each save is committed at once. A host sets
+/// player's action is on the disk whole or not at all; outside frames each save is committed at once. A frame's commit is
+/// written by a thread of its own while the next frames go on; outside frames, and at <see cref="Commit"/>, the caller
+/// waits until it is on the disk. The host says when no frame follows (<see cref="GameLoop.Stop"/>), and the rest is
+/// written then. A host sets
 /// <see cref="Files"/> and <see cref="UsesJournal"/> before the game starts (in the boot action of its device), and the
 /// storages made from then on use them.
 /// </summary>
@@ -17,6 +20,9 @@ public static class Saves
     /// stay in memory and are written with the next save.
     /// </summary>
     public static event Action? CannotSave;
+
+    /// <summary>Raised on the main thread as a commit is handed to the writer, with the number of values that it changes.</summary>
+    public static event Action<int>? Committed;
 
     /// <summary>The file operations of every file storage; a host may count, fail or interrupt them.</summary>
     public static SaveFiles Files { get; set; } = SaveFiles.Disk;
@@ -37,11 +43,21 @@ public static class Saves
         return new Scope();
     }
 
-    /// <summary>Writes whatever is waiting. A failure is logged and told through <see cref="CannotSave"/>.</summary>
+    /// <summary>
+    /// Writes whatever is waiting, and returns once it is on the disk: for a host or a tool that must know so, since the
+    /// frames' own commits are written meanwhile. A failure is logged and told through <see cref="CannotSave"/>.
+    /// </summary>
     public static void Commit()
     {
         foreach (var folder in Folders.Values)
             folder.Commit();
+    }
+
+    /// <summary>Returns once what has been committed so far is on the disk, or has failed; commits nothing itself.</summary>
+    public static void Flush()
+    {
+        foreach (var folder in Folders.Values)
+            folder.Flush();
     }
 
     /// <summary>Has what failed to save tried again at the end of this frame, as when the game is closing.</summary>
@@ -57,6 +73,7 @@ public static class Saves
         if (!_isHooked)
         {
             GameLoop.FrameEnded += CommitNews;
+            GameLoop.Stopped += Stop;
             _isHooked = true;
         }
 
@@ -73,13 +90,24 @@ public static class Saves
 
     internal static void TellCannotSave() => CannotSave.SafeRaise();
 
+    internal static void TellCommitted(int changes) => Committed?.Invoke(changes);
+
     private static void CommitNews()
     {
-        if (_gathering > 0)
-            return;
-
         foreach (var folder in Folders.Values)
-            folder.CommitNews();
+        {
+            if (_gathering > 0)
+                folder.Report();
+            else
+                folder.CommitNews();
+        }
+    }
+
+    /// <summary>What the quit committed, and whatever else is still being written, reaches the disk before the game ends.</summary>
+    private static void Stop()
+    {
+        foreach (var folder in Folders.Values)
+            folder.Stop();
     }
 
     private sealed class Scope : IDisposable

@@ -14,6 +14,12 @@ internal sealed class FailingFiles : SaveFiles
     /// <summary>The steps that change the folder, so far.</summary>
     public int Steps { get; private set; }
 
+    /// <summary>While it is reset, every step waits until it is set, or for <see cref="StepTakes"/>.</summary>
+    public ManualResetEventSlim Open { get; } = new(initialState: true);
+
+    /// <summary>How long a step waits for <see cref="Open"/>: for a disk that is slow to answer.</summary>
+    public TimeSpan StepTakes { get; set; } = TimeSpan.FromSeconds(20);
+
     public override string ReadText(string path)
     {
         Attempt(nameof(ReadText));
@@ -54,6 +60,7 @@ internal sealed class FailingFiles : SaveFiles
 
     private void Step()
     {
+        Open.Wait(StepTakes);
         if (++Steps == CrashAt)
             throw new SimulatedCrash();
     }
@@ -63,5 +70,4 @@ internal sealed class FailingFiles : SaveFiles
         if (Failing.Contains(operation))
             throw new IOException(operation + " failed");
     }
-
 }

@@ -65,6 +65,97 @@ public sealed class JournalTests : IDisposable
         Assert.Empty(Directory.GetFiles(Folder, ".journal"));
     }
 
+    /// <summary>
+    /// Three frames' commits wait behind a slow disk while the frames go on; then the power goes at one step of writing them.
+    /// What the next start finds is what some frame ended with: each commit whole or absent, and none without the ones before.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APowerCutWithCommitsQueuedKeepsAWholeRunOfTheFirst(bool journal)
+    {
+        string[] frameEnds = ["0 0 0 0", "1 1 0 0", "1 1 2 2", "3 1 3 2"];
+        var (crashes, mixtures) = (0, 0);
+        for (var crashAt = 1; ; crashAt++)
+        {
+            using var device = new TestDevice
+            {
+                Boot = () =>
+                {
+                    (Saves.UsesJournal, Saves.Files) = (journal, new FailingFiles());
+                    Boot.Initialize();
+                },
+            };
+            var (isFinished, whileHeld) = (false, "");
+            device.Run(game =>
+            {
+                var (files, stored) = ((FailingFiles)Saves.Files, "ABCD".Select(key => new StoredObject<int>($"{key}")).ToArray());
+                (int Key, int Value)[][] frames = [[(0, 1), (1, 1)], [(2, 2), (3, 2)], [(0, 3), (2, 3)]];
+                var frame = 0;
+                PersistentRoot.Instance.Updated += _ =>
+                {
+                    foreach (var (key, value) in frame < frames.Length ? frames[frame++] : [])
+                        stored[key].Value = value;
+                };
+
+                files.Open.Reset();
+                game.Step(frames.Length);
+                var onDisk = "ABCD".Select(key => ServiceLocator.Get<IEncryptor>().Decrypt(File.ReadAllText(Framework.SavePath($"{key}"))));
+                whileHeld = $"{Loaded()} | {string.Join(' ', onDisk)}";
+                files.CrashAt = files.Steps + crashAt;
+                files.Open.Set();
+                try
+                {
+                    Saves.Flush();
+                    isFinished = true;
+                }
+                catch (SimulatedCrash)
+                {
+                    game.Kill();
+                }
+            });
+
+            Assert.Equal("3 1 3 2 | 0 0 0 0", whileHeld);
+            var found = device.Run(_ => Loaded());
+            if (isFinished)
+            {
+                Assert.Equal(frameEnds[^1], found);
+                break;
+            }
+
+            crashes++;
+            mixtures += frameEnds.Contains(found) ? 0 : 1;
+            Assert.True(frameEnds.Contains(found) || !journal, $"Crashed at step {crashAt}: {found}");
+        }
+
+        Assert.True(crashes >= 12);
+        Assert.Equal(journal, mixtures == 0);
+
+        static string Loaded() => string.Join(' ', "ABCD".Select(key => new StoredObject<int>($"{key}").Value));
+    }
+
+    [Fact]
+    public void WhatTheLastFramesCommittedReachesASlowDiskBeforeTheGameEnds()
+    {
+        using var device = new TestDevice
+        {
+            Boot = () =>
+            {
+                Saves.Files = new FailingFiles { StepTakes = TimeSpan.FromSeconds(0.1) };
+                Boot.Initialize();
+            },
+        };
+        device.Run(game =>
+        {
+            var score = new StoredObject<int>("Score");
+            ((FailingFiles)Saves.Files).Open.Reset();
+            PersistentRoot.Instance.Updated += _ => score.Value++;
+            game.Step(3);
+        });
+
+        Assert.Equal(3, device.Run(_ => new StoredObject<int>("Score").Value));
+    }
+
     [Fact]
     public void WhatAFrameSavesReachesTheDiskAtItsEndAndIsLoadedBefore() => Framework.Run(game =>
     {

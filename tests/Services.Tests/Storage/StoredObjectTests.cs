@@ -68,6 +68,7 @@ public class StoredObjectTests
             ((FailingFiles)Saves.Files).Failing = [nameof(SaveFiles.Create)];
             PersistentRoot.Instance.Updated += _ => score.Value = 7;
             game.Step();
+            Saves.Flush();
             ((FailingFiles)Saves.Files).Failing = [];
             Assert.Equal("0", Framework.SavedJson("Score"));
         });

@@ -106,6 +106,7 @@ internal sealed class BenchVerb : Command
             {
                 ["win_save_ms"] = journal["win_save_ms"],
                 ["win_disk_ms"] = journal["win_disk_ms"],
+                ["win_writer_ms"] = journal["win_writer_ms"],
                 ["win_second_ms"] = journal["win_second_ms"],
                 ["win_save_nojournal_ms"] = alone["win_save_ms"],
                 ["win_disk_nojournal_ms"] = alone["win_disk_ms"],

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Velmora.Services.Storage;
 
 namespace Gridwalker.Playtest;
 
@@ -42,8 +43,9 @@ internal sealed class CrashVictimVerb : Command
         {
             action.SetUp(game);
 
-            // Whatever the way there saved reaches the disk at the end of its frame.
+            // Whatever the way there saved is on the disk before the steps are counted.
             game.Step(2);
+            Saves.Flush();
             files.IsCounting = true;
             Console.WriteLine(Armed);
             if (killAt == BeforeTheAction)
@@ -51,6 +53,7 @@ internal sealed class CrashVictimVerb : Command
 
             action.Act(game);
             game.Wait(1f);
+            Saves.Flush();
             var now = game.Clock.GetUtcNow().UtcTicks.ToString(CultureInfo.InvariantCulture);
             SaveSteps.AwaitTheKill($"{Done} {files.Count} {now}");
         });

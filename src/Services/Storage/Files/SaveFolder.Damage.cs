@@ -2,8 +2,8 @@ namespace Velmora.Services.Storage;
 
 internal sealed partial class SaveFolder
 {
-    // Their files could be neither read nor moved aside. Being perhaps the player's only copy, each is overwritten only
-    // once it has been moved.
+    // Guarded by _lock. Their files could be neither read nor moved aside. Being perhaps the player's only copy, each is
+    // overwritten only once it has been moved.
     private readonly HashSet<string> _damagedInPlace = new(StringComparer.Ordinal);
 
     public string DamagedFolder => FolderPath + "Damaged";
@@ -29,13 +29,18 @@ internal sealed partial class SaveFolder
         }
         catch (Exception error) when (IsFileError(error))
         {
-            _damagedInPlace.Add(key);
-            Log.Warning($"{reason}; it stays in place for now: {error.Message}");
+            lock (_lock)
+                _damagedInPlace.Add(key);
+            Say(LogKind.Warning, $"{reason}; it stays in place for now: {error.Message}");
         }
     }
 
     /// <summary>Forgets that the key's file is damaged, as it has been removed.</summary>
-    public void Forget(string key) => _damagedInPlace.Remove(key);
+    public void Forget(string key)
+    {
+        lock (_lock)
+            _damagedInPlace.Remove(key);
+    }
 
     private void KeepAside(string key, string reason)
     {
@@ -45,27 +50,46 @@ internal sealed partial class SaveFolder
             copy = Path.Combine(DamagedFolder, $"{key}.{number}");
 
         Files.Rename(PathOf(key), copy, overwrite: false);
-        _damagedInPlace.Remove(key);
-        Log.Warning($"{reason}; it was moved to {copy}");
+        Forget(key);
+        Say(LogKind.Warning, $"{reason}; it was moved to {copy}");
+    }
+
+    /// <summary>
+    /// Takes out of the batch each value whose damaged file could not be moved aside. It waits, with a batch of its own
+    /// after this one, to be tried again with the next commit, and the rest of this one goes on without it.
+    /// </summary>
+    private void HoldBackWhatHasNoRoom(SaveBatch batch)
+    {
+        List<SaveChange> stuck = [.. batch.Changes.Where(change => change.Text != null && !TryMakeRoom(change.Key))];
+        if (stuck.Count == 0)
+            return;
+
+        lock (_lock)
+        {
+            batch.Changes.RemoveAll(stuck.Contains);
+            _handed.Insert(_handed.IndexOf(batch) + 1, new SaveBatch(stuck) { HasFailed = true });
+        }
     }
 
     /// <returns>Whether the key's file may be replaced: a damaged one must first be moved aside.</returns>
     private bool TryMakeRoom(string key)
     {
         var path = PathOf(key);
-        if (!_damagedInPlace.Contains(key) && !FileHelper.DirectoryExists(path))
+        bool isDamaged;
+        lock (_lock)
+            isDamaged = _damagedInPlace.Contains(key);
+        if (!isDamaged && !FileHelper.DirectoryExists(path))
             return true;
 
         try
         {
             if (FileHelper.FileExists(path) || FileHelper.DirectoryExists(path))
                 KeepAside(key, $"{Tag}'{key}' could not be loaded");
-            _damagedInPlace.Remove(key);
+            Forget(key);
             return true;
         }
         catch (Exception error) when (IsFileError(error))
         {
-            // Its value waits until it can be written, and what the rest of the commit holds goes on without it.
             return Failed(key, error);
         }
     }

@@ -26,11 +26,14 @@ internal sealed partial class SaveFolder
             }
 
             Log.Warning($"{Tag}a commit in {FolderPath} was interrupted after its journal was complete, so it is finished");
-            _decided = batch;
             if (TryApply(batch))
-                _decided = null;
-            else
-                KeepDraftsInMemory(batch);
+                return;
+
+            // It is finished before anything else is written, at the next commit.
+            KeepDraftsInMemory(batch);
+            (batch.IsPrepared, batch.HasFailed) = (true, true);
+            lock (_lock)
+                _handed.Add(batch);
         }
         catch (Exception error) when (IsFileError(error))
         {
