@@ -43,6 +43,12 @@ internal sealed partial class Monkey
     /// <summary>What it has done, oldest first.</summary>
     public List<string> Trail { get; } = [];
 
+    /// <summary>
+    /// Whether the disk may fill up. Not while the power is about to be cut: what a full disk held back is rightly lost
+    /// then, and the cut would no longer say whether a commit was kept whole.
+    /// </summary>
+    public bool MayFillTheDisk { get; set; } = true;
+
     public void Note(string action) => Trail.Add($"{Time.UnscaledElapsed,7:0.00} {action}");
 
     /// <param name="seconds">Of frames; jumps of the clock do not count.</param>
@@ -136,9 +142,12 @@ internal sealed partial class Monkey
     /// <summary>The disk fills up, or has room again.</summary>
     private void FillTheDisk()
     {
-        if (Saves.Files is not MonkeyFiles files)
+        if (Saves.Files is not MonkeyFiles files || !MayFillTheDisk)
             return;
 
+        // Between two commits, as a disk that fills up in the middle of one fails that commit as a whole, and a player
+        // who has been told already is owed nothing new until a commit has worked again.
+        Saves.Flush();
         files.Refuses = !files.Refuses;
         Note(files.Refuses ? "the disk refuses writes" : "the disk takes writes again");
     }

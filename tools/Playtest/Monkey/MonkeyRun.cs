@@ -107,6 +107,7 @@ public sealed class MonkeyRun(int seed, float minutes)
 
         // The cut leaves the frame at once, and may be logged on its way too: it is no fault of the game's.
         game.AllowsExceptions = true;
+        monkey.MayFillTheDisk = false;
         try
         {
             for (var played = 0f; played < MonkeyUntilCut && !files.IsCut; played += 0.5f)
