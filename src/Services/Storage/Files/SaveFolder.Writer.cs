@@ -7,7 +7,6 @@ internal sealed partial class SaveFolder
 {
     // A monitor rather than a Lock, since the main thread waits on it for the writer.
     private readonly object _lock = new();
-    private readonly Thread _mainThread = Thread.CurrentThread;
 
     // Guarded by _lock. The batches handed over and not yet wholly on the disk, oldest first: loads look here.
     private readonly List<SaveBatch> _handed = [];
@@ -99,10 +98,10 @@ internal sealed partial class SaveFolder
 
     private string DraftOf(string key) => Path.Combine(FolderPath, $".{key}.draft");
 
-    /// <summary>Logs at once on the main thread; from the writer, what is logged waits for the main thread's next report.</summary>
+    /// <summary>Logs at once, but from the writer, where what is logged waits for the main thread's next report.</summary>
     private void Say(LogKind kind, string text)
     {
-        if (Thread.CurrentThread == _mainThread)
+        if (Thread.CurrentThread != Volatile.Read(ref _writer))
         {
             Say(new LogEntry(kind, text));
             return;
