@@ -1,3 +1,4 @@
+using DezeZudirov;
 using DezeZudirov.UIScripts.Base;
 using Gridwalker.Harness;
 using Gridwalker.Playtest;
@@ -76,6 +77,42 @@ public sealed class HelpPanelTests
         game.Wait(2f);
         Assert.True(game.CanTap("Close"));
         game.WaitUntil(() => !panel.Object.IsActive, limit: 10f);
+    });
+
+    // The first level leaves the help the least room above its board, and the boss level none at all.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    [InlineData("es")]
+    public void Every_word_of_the_help_can_be_read_on_the_most_crowded_boards(string language) => WholeGame.Run(game =>
+    {
+        Localization.Language = language;
+        string[] lines = [.. Enumerable.Range(0, 10).Select(UtilitsLanguage.GridwalkerLogicText)];
+        foreach (var setup in new[] { new LevelSetup(), new LevelSetup { Story = EStory.MistyForest, Chapter = 8, Level = 10 } })
+        {
+            LevelPlay.Start(game, setup);
+            foreach (var button in new[] { "JudgeHelp", "PetHelp" })
+            {
+                game.Tap("MenuButton");
+                game.Tap("Menu/Help");
+                game.Tap(button);
+                var panel = game.WaitFor<HelpPanel>();
+                game.Wait(2f);
+                var scale = panel.Object.WorldRect.Transformed(panel.Object.GetInParents<Canvas>()!.View).Height / panel.Object.Size.Y;
+                foreach (var label in panel.Object.GetAllInChildren<Label>(includeInactive: true))
+                {
+                    foreach (var text in label.Object.Name switch { "Line" => lines, "Count" => ["3"], _ => [label.Text] })
+                    {
+                        label.Text = text;
+                        var size = label.FittedFontSize * scale;
+                        Assert.True(!label.IsOverflowing && size >= Theme.Small, $"\"{text}\" is {size:0} px high, or does not fit");
+                    }
+                }
+
+                game.Tap("HelpPanels/Close");
+                game.WaitUntil(() => !game.Shows<HelpPanel>(), limit: 1f);
+            }
+        }
     });
 
     private static T Show<T>(T panel) where T : HelpPanel

@@ -22,9 +22,9 @@ public sealed partial class FTUEGridwalkerLogic
     private readonly CGridwalkerStep[] _steps;
     private readonly SceneObject _field;
     private readonly SceneObject _pickle = new("Pickle");
-    private readonly Label _pickleText = Kit.Text("", Theme.Body).Inked().Named("Count");
+    private readonly Label _pickleText = Kit.Text("", TextSize).Inked().Named("Count");
     private readonly CanvasGroup _pickleBorder = new();
-    private readonly Label _descText = Kit.Text("", Theme.Heading).Named("Line").Sized(880f, 124f).At(0f, -170f);
+    private readonly Label _descText = Kit.Text("", TextSize).Named("Line").Sized(920f, 2f * LineHeight).At(0f, -168f);
     private readonly Bone _belly;
 
     public FTUEGridwalkerLogic() : base("Help/pet_title")
@@ -48,7 +48,7 @@ public sealed partial class FTUEGridwalkerLogic
 
         // The frame round the pet reaches past the board when he stands at its edge.
         _field.Add(new Mask().Stretched(-8f, -8f, -8f, -8f).With(_pickle.With(_pickleBorder, pet, _pickleText)));
-        _descText.MinFontSize = Theme.Small;
+        _descText.MinFontSize = TextSize;
         Object.Add(_descText);
     }
 

@@ -4,7 +4,8 @@ public sealed partial class FTUEJudgeStep
 {
     private const float Cell = 200f;
     private const float ActorScale = Cell / 100f * 0.85f;
-    private const float CaptionY = -145f;
+    private const float WellHeight = 2f * LineHeight + Theme.SmallGap;
+    private const float CaptionY = -80f - WellHeight / 2f;
 
     /// <summary>At this size the hand's drag is one cell long.</summary>
     private const float HandScale = Cell / 220f;
@@ -21,7 +22,7 @@ public sealed partial class FTUEJudgeStep
 
     public FTUEJudgeStep() : base("Help/judge_title")
     {
-        Object.With(Kit.Background(Surface.Well).Sized(864f, 130f).At(0f, CaptionY), _holdLabel, _dragLabel, _releaseLabel);
+        Object.With(Kit.Background(Surface.Well).Sized(880f, WellHeight).At(0f, CaptionY), _holdLabel, _dragLabel, _releaseLabel);
         AddField(3, 1, Cell, 78f).With(
             Kit.Icon("GameLevel/MistyForest/Obstacle1", Cell * 0.7f).At(-Cell, 0f),
             new SceneObject("Actors").At(Cell / 2f, 0f).With(
@@ -33,5 +34,5 @@ public sealed partial class FTUEJudgeStep
     }
 
     private static SceneObject Caption(int number, string term) =>
-        Kit.Row(Kit.Text($"{number}", Theme.Title).Tinted(Theme.Gold), Kit.Term(term, Theme.Heading).AtMost(720f)).At(0f, CaptionY);
+        Kit.Row(Kit.Text($"{number}", Theme.Title).Tinted(Theme.Gold), Lines(Kit.Term(term, TextSize), 790f)).At(0f, CaptionY);
 }

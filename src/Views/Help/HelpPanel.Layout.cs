@@ -4,6 +4,10 @@ public abstract partial class HelpPanel
 {
     protected readonly SceneObject _closeBtn;
 
+    /// <summary>The height of a line of the panel's words.</summary>
+    protected const float LineHeight = TextSize * 1.25f;
+
+    private const float RibbonWidth = 780f;
     private const string Ground = "GameLevel/MistyForest/";
     private const float FieldRim = 22f;
 
@@ -11,9 +15,12 @@ public abstract partial class HelpPanel
     protected HelpPanel(string titleTerm)
     {
         _closeBtn = Kit.CloseButton(Close).Anchored(Anchor.TopRight, 22f, 22f);
+        var title = Kit.Term(titleTerm);
+        var ribbon = Kit.Ribbon(title, RibbonWidth);
+        title.MinFontSize = TextSize;
         Object.Anchored(Anchor.Top, 0f, HiddenY).Sized(Theme.ContentWidth, Height).Hidden().With(
             Kit.Background(Surface.Panel).Stretched().TakingPointer(),
-            Kit.Ribbon(Kit.Term(titleTerm)).Anchored(Anchor.Top, 0f, 90f),
+            ribbon.Anchored(Anchor.Top, 0f, 90f),
             _closeBtn);
     }
 
@@ -24,6 +31,13 @@ public abstract partial class HelpPanel
         return Object.Add(Kit.Box(columns * cellSize, rows * cellSize).Named("Field").At(0f, y).With(
             new Image(Ground + "Field").Stretched(-FieldRim, -FieldRim, -FieldRim, -FieldRim),
             ground.Stretched()));
+    }
+
+    /// <summary>Hugs its words up to the width, and takes more lines beyond it rather than smaller letters.</summary>
+    protected static Label Lines(Label label, float width)
+    {
+        (label.MaxWidth, label.MinFontSize) = (width, TextSize);
+        return label;
     }
 
     /// <summary>What the close button does.</summary>

@@ -11,6 +11,9 @@ public sealed class CoveringTests
     /// <summary>Long enough for Pickle to catch up with the hero, or for a bubble to move out of the way.</summary>
     private const float PassingMoment = 1f;
 
+    /// <summary>Pixels that a panel rising into its place may go past it, as it settles.</summary>
+    private const float Overshoot = 60f;
+
     [Fact]
     public void Nothing_hides_a_number_a_face_or_the_bar_for_long_in_the_tutorial_and_the_first_levels() => WholeGame.Run(game =>
     {
@@ -43,7 +46,7 @@ public sealed class CoveringTests
             if (level == 1)
             {
                 var help = game.Find<FTUEGridwalkerLogic>();
-                var panel = help.Object.WorldRect.Transformed(help.Object.GetInParents<Canvas>()!.View);
+                var panel = OnScreen(help);
                 var board = play.Board.Tiles.Select(tile => KeptInSight.OnScreen(tile.Bounds)).Aggregate((all, tile) => all.Union(tile));
                 Assert.True(panel.YMin > board.YMax, $"The help panel reaches down to {panel.YMin}, over the board's top at {board.YMax}");
                 Assert.False(panel.Overlaps(KeptInSight.BarOnScreen!.Value));
@@ -52,17 +55,61 @@ public sealed class CoveringTests
 
     // The tallest board leaves no room above it, where the boss stands.
     [Fact]
-    public void Help_on_the_boss_level_leaves_his_face_in_sight() => WholeGame.Run(game =>
+    public void Help_on_the_boss_level_leaves_his_face_in_sight_and_comes_by_the_foot() => WholeGame.Run(game =>
     {
         using var watch = new CoverWatch(game) { Part = "the boss level" };
         LevelPlay.Start(game, new LevelSetup { Story = EStory.MistyForest, Chapter = 8, Level = 10 });
         game.Tap("MenuButton");
         game.Tap("Menu/Help");
         game.Tap("JudgeHelp");
+        var panel = game.WaitFor<FTUEJudgeStep>();
+        var highest = float.MinValue;
+        void Track() => highest = panel.Object.IsActive ? MathF.Max(highest, OnScreen(panel).YMax) : highest;
+        game.Stepped += Track;
+        game.Wait(4f);
+        var resting = OnScreen(panel).YMax;
         game.Wait(8f);
+        game.Stepped -= Track;
         AssertNothingHidden(watch);
         Assert.Contains(KeptInSight.Named(GameLevelLogic.Instance.GameBoard).Select(kept => kept.What), what => what == "the boss's face");
+
+        // Resting at the foot, it comes and goes by the foot, and so never passes over the board above it.
+        Assert.False(game.Shows<HelpPanel>());
+        Assert.True(panel.AtFoot && highest < resting + Overshoot, $"It rests below {resting} and came up to {highest}");
     });
+
+    // On a boss's board the help rests on the screen's foot unless the hero stands there. Pickle explains while the hero
+    // climbs from the board's foot: the panel leaves the boss for the foot once the hero is out of the way.
+    [Fact]
+    public void An_open_help_panel_moves_where_it_hides_less_once_that_has_changed() => WholeGame.Run(game =>
+    {
+        string[] rows = [.. Enumerable.Repeat("........", 10), "...P....", "M......M"];
+        var play = LevelPlay.Start(game, new LevelSetup { Level = 4, Rows = rows, BossLives = 3 });
+        game.Tap("MenuButton");
+        game.Tap("Menu/Help");
+        game.Tap("PetHelp");
+        var panel = game.WaitFor<FTUEGridwalkerLogic>();
+        game.Wait(2f);
+        Assert.False(panel.AtFoot);
+
+        // It keeps its place while the other is not clearly better, and so does not hop to and fro.
+        var (moves, atFoot) = (0, false);
+        void Count() => (moves, atFoot) = (moves + (panel.AtFoot == atFoot ? 0 : 1), panel.AtFoot);
+        game.Stepped += Count;
+        for (var y = 9; y >= 4 && play.IsIdle; y--)
+        {
+            play.Tap(3, y);
+            play.Tap(3, y);
+        }
+
+        using var watch = new CoverWatch(game) { Part = "the top of a boss's board" };
+        game.Wait(3f);
+        game.Stepped -= Count;
+        Assert.Equal((new Vector2Int(3, 4), true, 1), (play.HeroCell, panel is { IsOpen: true, AtFoot: true }, moves));
+        AssertNothingHidden(watch);
+    });
+
+    private static Rect OnScreen(HelpPanel panel) => panel.Object.WorldRect.Transformed(panel.Object.GetInParents<Canvas>()!.View);
 
     private static void AssertNothingHidden(CoverWatch watch)
     {

@@ -89,6 +89,17 @@ public sealed partial class Label(string text = "", float fontSize = 40f) : Grap
         }
     }
 
+    /// <summary>The size that the text is drawn at, once it has shrunk to fit its rectangle.</summary>
+    public float FittedFontSize
+    {
+        get
+        {
+            FitToContent();
+            Fit();
+            return _layout.FontSize;
+        }
+    }
+
     /// <summary>What the letters cover, in the object's own space.</summary>
     public Rect TextRect
     {

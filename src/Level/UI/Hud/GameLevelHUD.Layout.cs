@@ -9,14 +9,18 @@ public sealed partial class GameLevelHUD
     private const float MenuRow = 108f;
     private const float MenuIcon = 80f;
     private const int HelpRow = 3;
-    // The help panels drop between the skill button and the open menu, clear of both.
+    // The help panels drop between the skill button and the open menu, clear of both; at the screen's foot they stand in the
+    // middle.
     private const float HelpLeft = Edge + UIKestieSkill.Size + Theme.SmallGap;
     private const float HelpRight = Screen.Width - Edge - MenuWidth - Theme.SmallGap;
     private const float HelpX = (HelpLeft + HelpRight - Screen.Width) / 2f;
     private const float HelpScale = (HelpRight - HelpLeft) / Theme.ContentWidth;
 
     // Smaller than this, the panels' words could no longer be read.
-    private const float SmallestHelpScale = 0.66f;
+    private const float SmallestHelpScale = Theme.Small / HelpPanel.TextSize;
+
+    // So long must another place hide less before an open help panel moves there: Pickle and the hero only pass by.
+    private const float HelpMoveAfter = 0.25f;
 
     private readonly StatViewNumbersFilledFill _health = new StatViewNumbersFilledFill().Named("Health");
     private readonly StatViewNumbersFilled _memory = new StatViewNumbersFilled("Icons/Memory").Named("Memory");
@@ -64,25 +68,49 @@ public sealed partial class GameLevelHUD
     }
 
     /// <summary>
-    /// The help panels come as small as they must to leave the board's numbers in sight, within reason. Where even then they
-    /// would hide the boss's face or a number, they sit under the board's foot instead, if less is hidden there.
+    /// The help panels come as small as they must to leave the board's numbers in sight, but no smaller than their words can
+    /// be read at. Where even then they would hide the boss's face or a number, they rest on the screen's foot instead, for as
+    /// long as less is hidden there; a panel that is up moves when the other place has been the better one for a moment.
     /// </summary>
-    private void FitHelpToBoard()
+    private void PlaceHelp(HelpPanel panel)
     {
         if (_board is not { Tiles.Count: > 0 } board)
             return;
 
-        var boardTop = board.Tiles.Max(tile => KeptInSight.OnScreen(tile.Bounds).YMax);
+        var boardTop = float.MinValue;
+        foreach (var tile in board.Tiles)
+            boardTop = MathF.Max(boardTop, KeptInSight.OnScreen(tile.Bounds).YMax);
+
         var underBar = Screen.Height - Edge - MenuCloseHeight;
         var scale = Math.Clamp((underBar - boardTop - Theme.SmallGap) / HelpPanel.ShownHeight, SmallestHelpScale, HelpScale);
         var size = new Vector2(Theme.ContentWidth, HelpPanel.ShownHeight) * scale;
-        var left = (Screen.Width - size.X) / 2f + HelpX;
+        var middle = (Screen.Width - size.X) / 2f;
         KeptInSight.All(_kept);
-        var atTop = KeptInSight.CountHidden(new Rect(new(left, underBar - size.Y), size), _kept);
-        var atFoot = KeptInSight.CountHidden(new Rect(new(left, Theme.SmallGap), size), _kept);
+        var atTop = KeptInSight.CountHidden(new Rect(new(middle + HelpX, underBar - size.Y), size), _kept);
+        var atFoot = KeptInSight.CountHidden(new Rect(new(middle, Theme.SmallGap), size), _kept);
         _tutorialRoot.Scaled(scale);
-        if (atFoot < atTop)
-            _tutorialRoot.Anchored(Anchor.Bottom, HelpX, Theme.SmallGap + size.Y);
+        if (!panel.Object.IsActive)
+        {
+            _helpBetterFor = 0f;
+            panel.Rest(atFoot < atTop, () => { });
+            AnchorHelp(panel.AtFoot, size.Y);
+            return;
+        }
+
+        var otherIsBetter = panel.AtFoot ? atTop < atFoot : atFoot < atTop;
+        _helpBetterFor = otherIsBetter ? _helpBetterFor + Time.Delta : 0f;
+        if (_helpBetterFor < HelpMoveAfter)
+            return;
+
+        _helpBetterFor = 0f;
+        var toFoot = !panel.AtFoot;
+        panel.Rest(toFoot, () => AnchorHelp(toFoot, size.Y));
+    }
+
+    private void AnchorHelp(bool atFoot, float height)
+    {
+        if (atFoot)
+            _tutorialRoot.Anchored(Anchor.Bottom, 0f, Theme.SmallGap + height);
         else
             _tutorialRoot.Anchored(Anchor.Top, HelpX);
     }

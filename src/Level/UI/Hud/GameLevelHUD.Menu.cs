@@ -12,6 +12,7 @@ public sealed partial class GameLevelHUD
     private Tween? _tweener;
     private FTUEJudgeStep? _judgeLogic;
     private FTUEGridwalkerLogic? _gridwalkerLogic;
+    private float _helpBetterFor;
 
     public bool IsMenuOpen { get; private set; }
 
@@ -57,9 +58,12 @@ public sealed partial class GameLevelHUD
         FoldHelpButtons();
         _gridwalkerLogic?.Hide();
         _judgeLogic ??= MakeHelp<FTUEJudgeStep>(FTUEJudgeStep.ResourcePath);
-        _judgeLogic?.IsFTUE = false;
-        FitHelpToBoard();
-        _judgeLogic?.StartExecution();
+        if (_judgeLogic == null)
+            return;
+
+        _judgeLogic.IsFTUE = false;
+        PlaceHelp(_judgeLogic);
+        _judgeLogic.StartExecution();
     }
 
     public void UIPickleClick()
@@ -67,8 +71,11 @@ public sealed partial class GameLevelHUD
         FoldHelpButtons();
         _judgeLogic?.Hide();
         _gridwalkerLogic ??= MakeHelp<FTUEGridwalkerLogic>(FTUEGridwalkerLogic.ResourcePath);
-        FitHelpToBoard();
-        _gridwalkerLogic?.StartExecution();
+        if (_gridwalkerLogic == null)
+            return;
+
+        PlaceHelp(_gridwalkerLogic);
+        _gridwalkerLogic.StartExecution();
     }
 
     protected override void OnCreate()
@@ -91,6 +98,12 @@ public sealed partial class GameLevelHUD
             UIMenuClick();
         else
             UIExitClick();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (OpenHelp() is { } help)
+            PlaceHelp(help);
     }
 
     private HelpPanel? OpenHelp() =>
