@@ -177,7 +177,7 @@ public sealed partial class DrawContext
     private static Matrix3x2 FromTopLeft(Rect area, Vector2 unitsPerTexel) =>
         new(unitsPerTexel.X, 0, 0, -unitsPerTexel.Y, area.X, area.YMax);
 
-    private static float ScaleOf(in Matrix3x2 matrix) =>
+    internal static float ScaleOf(in Matrix3x2 matrix) =>
         MathF.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
 
     private Raster RasterOf(Sprite sprite, Rect area, in Matrix3x2 toDevice)

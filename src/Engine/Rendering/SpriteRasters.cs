@@ -81,6 +81,9 @@ internal sealed class SpriteRasters(string file, Vector2 size)
             ready.Value.Uploaded();
     }
 
+    /// <summary>The same, for a sprite drawn so many screen pixels to a pixel of art.</summary>
+    public void PrepareOnScreen(float scale) => Prepare(scale * _windowScale);
+
     /// <param name="scale">Device pixels to a pixel of art.</param>
     public Raster RasterFor(float scale)
     {

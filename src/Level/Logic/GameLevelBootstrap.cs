@@ -97,6 +97,7 @@ public sealed class GameLevelBootstrap : SingletonComponent<GameLevelBootstrap>
         _levelHud.Initialize(stats, board, Transition.CurrentHero);
         stats.HealthController.OnZeroValue += DeathStatsEvent;
         _levelLogic.LevelComplete += LevelComplete;
+        _levelLogic.Won += _winScreen.Foresee;
     }
 
     private void Loaded()
@@ -153,6 +154,7 @@ public sealed class GameLevelBootstrap : SingletonComponent<GameLevelBootstrap>
         if (IsFirstDeath || board.KilledEnemies == board.EnemiesCount)
         {
             _hintController.Death();
+            _loseScreen.Foresee();
             _levelLogic.Death(() => InvokeAfter(ScreenDelay, () => _loseScreen.UIShow(fromBack: false)));
         }
         else

@@ -67,6 +67,7 @@ public partial class GameLevelLogic
             return;
 
         StartWinLogic = true;
+        Won.SafeRaise();
         InvokeAfter(WinDelay, BeginEnding);
     }
 

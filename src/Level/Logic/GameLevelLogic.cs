@@ -23,6 +23,9 @@ public partial class GameLevelLogic : SingletonComponent<GameLevelLogic>, ILevel
     /// <summary>The level is won.</summary>
     public event Action? LevelComplete;
 
+    /// <summary>Raised once, as the ending of a won level begins; <see cref="LevelComplete"/> follows its last animation.</summary>
+    public event Action? Won;
+
     /// <summary>Raised whenever a tile starts opening.</summary>
     public event Action<ETileOpenType>? OnOpenTile;
 

@@ -55,6 +55,19 @@ public sealed class Image : Graphic, ISpriteHolder
         }
     }
 
+    /// <summary>
+    /// Has a worker make the bitmap that drawing the whole sprite where the image lies now will ask for: for a large picture that is
+    /// about to be shown, which would take several frames to make in the one that first shows it. Its layout must be up to date.
+    /// </summary>
+    public void Prepare()
+    {
+        if (Sprite == null)
+            return;
+
+        var toScreen = Object.WorldMatrix * (Object.GetInParents<Canvas>()?.View ?? Camera.MainView);
+        Sprite.Rasters.PrepareOnScreen(DrawContext.ScaleOf(Matrix3x2.CreateScale(Area.Size / Sprite.Size) * toScreen));
+    }
+
     /// <summary>A rectangle of plain colour.</summary>
     public static Image Solid(Color color) => new() { Color = color, _isSolid = true };
 

@@ -29,11 +29,22 @@ public abstract class LevelEndScreen : UIBaseScreenGridwalker
     public override void UIShow(bool fromBack, Action? callback = null)
     {
         if (Transition.SelectedLevel is { } level)
-            _scenery.Sprite = Sprite.Load($"UI/{level.StoryChapter.Story.eStory}/PreLevelBack");
+            _scenery.Sprite = SceneryOf(level);
 
         _energy.Set(RetryCost).Object.SetActive(Transition.SelectedLevel != null);
         ReyCastBlockOff();
         base.UIShow(fromBack, callback);
+    }
+
+    /// <summary>Has the scenery's bitmap made while the level ends, since it is too large to make in the frame that first shows it.</summary>
+    public void Foresee()
+    {
+        if (Transition.SelectedLevel is not { } level)
+            return;
+
+        _scenery.Sprite = SceneryOf(level);
+        Layout.Update(Object);
+        _scenery.Prepare();
     }
 
     public void UIRetry()
@@ -58,6 +69,8 @@ public abstract class LevelEndScreen : UIBaseScreenGridwalker
     }
 
     protected abstract void LogVideo();
+
+    private static Sprite? SceneryOf(StoryLevelModel level) => Sprite.Load($"UI/{level.StoryChapter.Story.eStory}/PreLevelBack");
 
     protected virtual void Depart(Scenes scene, AudioClip sound, float musicFade)
     {
