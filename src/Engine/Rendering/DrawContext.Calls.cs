@@ -134,6 +134,10 @@ public sealed partial class DrawContext
         Extend(SKRect.Create(image.Width, image.Height));
     }
 
+    /// <summary>Draws a bitmap from its place in an atlas, as the bitmap itself would be drawn at the origin. Never traced.</summary>
+    private void DrawFromAtlas(SKImage atlas, SKRectI place, SKPaint paint) =>
+        _canvas.DrawImage(atlas, place, SKRect.Create(place.Width, place.Height), Sampling, paint);
+
     private void DrawPatch(SKImage image, SKRectI patch, SKPaint paint)
     {
         if (_trace is not { } trace)

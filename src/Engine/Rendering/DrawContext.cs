@@ -34,6 +34,9 @@ public sealed partial class DrawContext
     /// <summary>From the renderer's own space to the device.</summary>
     internal Matrix3x2 ToDevice => _toDevice;
 
+    /// <summary>Where the sprites of the renderer that is drawn now may be drawn from, if they share one.</summary>
+    internal SpriteAtlas? Atlas { get; set; }
+
     /// <summary>Nothing drawn now will be seen, so bitmaps are ordered for later and not waited for.</summary>
     internal bool IsCovered { get; set; }
 
@@ -205,7 +208,15 @@ public sealed partial class DrawContext
 
         // Patches meet without cracks only while their edges are upright.
         var raster = RasterOf(sprite, area, toDevice);
-        DrawImage(raster.Image, area, toDevice, tint, toDevice is { M12: 0f, M21: 0f } ? raster.Patches : null);
+        var patches = toDevice is { M12: 0f, M21: 0f } ? raster.Patches : null;
+        if (patches == null && _trace == null && Atlas != null && SpriteAtlas.IsInUse && Atlas.TryFind(raster, out var atlas, out var place))
+        {
+            SetMatrix(FromTopLeft(area, area.Size / new Vector2(raster.Image.Width, raster.Image.Height)) * toDevice);
+            DrawFromAtlas(atlas, place, PaintFor(tint));
+            return;
+        }
+
+        DrawImage(raster.Image, area, toDevice, tint, patches);
     }
 
     private void DrawImage(SKImage image, Rect area, in Matrix3x2 toDevice, Color tint, SKRectI[]? patches = null)

@@ -36,6 +36,9 @@ internal sealed class Raster
 
     public SKImage Image { get; private set; }
 
+    /// <summary>Its bitmap has been let go, and it is drawn no more.</summary>
+    public bool IsReleased => Image.Handle == IntPtr.Zero;
+
     /// <summary>Rectangles of the bitmap that do not overlap and hold all that is visible; null when it is best drawn whole.</summary>
     public SKRectI[]? Patches { get; }
 

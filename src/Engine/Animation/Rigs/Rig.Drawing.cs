@@ -17,10 +17,18 @@ public sealed partial class Rig
 
         var toObject = Matrix3x2.CreateScale(context.IsOnCanvas ? 1f : 1f / Screen.PixelsPerUnit);
         var pose = ShownPose(toObject * context.ToDevice);
-        for (var bone = 0; bone < Data.Bones.Length; bone++)
+        context.Atlas = Data.Atlas;
+        try
         {
-            for (var copy = 0; copy < Data.Bones[bone].Copies && pose.SpriteOf(bone) is { } sprite; copy++)
-                context.DrawSprite(sprite, pose.PlacementOf(bone, copy) * toObject, pose.TintOf(bone));
+            for (var bone = 0; bone < Data.Bones.Length; bone++)
+            {
+                for (var copy = 0; copy < Data.Bones[bone].Copies && pose.SpriteOf(bone) is { } sprite; copy++)
+                    context.DrawSprite(sprite, pose.PlacementOf(bone, copy) * toObject, pose.TintOf(bone));
+            }
+        }
+        finally
+        {
+            context.Atlas = null;
         }
     }
 

@@ -53,6 +53,9 @@ internal sealed class RigData
 
     public AnimatorData? Animator { get; }
 
+    /// <summary>Shared by every copy of the rig, so that a row of them is drawn from one texture.</summary>
+    public SpriteAtlas Atlas { get; } = new();
+
     public static RigData Load(string name)
     {
         if (!Loaded.TryGetValue(name, out var data))
