@@ -10,6 +10,8 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     private SDL_Surface* _pixels;
     private SKSurface? _surface;
 
+    public SKColorType Kind => SKColorType.Bgra8888;
+
     public SKCanvas? Begin(SKSizeI size)
     {
         if (_pixels == null || _pixels->w != size.Width || _pixels->h != size.Height)
@@ -19,7 +21,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
             if (_pixels == null)
                 return null;
 
-            var format = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            var format = new SKImageInfo(size.Width, size.Height, Kind, SKAlphaType.Premul);
             _surface = SKSurface.Create(format, _pixels->pixels, _pixels->pitch);
         }
 

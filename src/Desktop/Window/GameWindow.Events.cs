@@ -43,6 +43,13 @@ public sealed unsafe partial class GameWindow
     private void Touch(PointerPhase phase, in SDL_TouchFingerEvent touch) =>
         _furtherFingers.Report(phase, (ulong)touch.fingerID, _letterbox.ShareToScreen(touch.x, touch.y));
 
+    // Whatever the window showed may be lost, and the kept frame is not trusted either: these are rare.
+    private void RedrawWhole()
+    {
+        _kept.Forget();
+        _mustShow = true;
+    }
+
     private void Handle(in SDL_Event happened)
     {
         switch (happened.Type)
@@ -84,14 +91,14 @@ public sealed unsafe partial class GameWindow
                 break;
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 IsMinimised = false;
-                _mustRedraw = true;
+                RedrawWhole();
                 break;
-            case SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            case SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 Measure();
-                _mustRedraw = true;
+                RedrawWhole();
                 break;
             case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_SHOWN:
-                _mustRedraw = true;
+                RedrawWhole();
                 break;
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 IsClosed = true;

@@ -25,7 +25,7 @@ public sealed partial class GameWindow
         _surface.Begin(Pixels)?.DrawImage(still, 0, 0, SKSamplingOptions.Default);
         _surface.Present();
 
-        // The window no longer shows its own last frame.
-        _mustRedraw = true;
+        // The window no longer shows the kept frame, which the still leaves as it was.
+        _mustShow = true;
     }
 }

@@ -18,8 +18,11 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly IWindowSurface _surface;
     private Letterbox _letterbox;
 
-    // Set when what the window shows was lost or no longer fits: the next frame is drawn even if nothing changed.
-    private bool _mustRedraw = true;
+    // The frame as last drawn, into which only what changed is drawn.
+    private readonly KeptFrame _kept;
+
+    // Set when the window no longer shows the kept frame: it is shown again even if nothing changed.
+    private bool _mustShow = true;
     private ulong _lastShown;
 
     /// <param name="size">By default, as tall as suits the monitor.</param>
@@ -53,6 +56,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             _surface = _window != null ? new CpuSurface(_window) : throw new StartupException($"no window: {SDL_GetError()}");
         }
 
+        _kept = new KeptFrame((_surface as GlSurface)?.Context) { Surround = Bars };
         BeginIcon();
         if (place is { } at)
             SDL_SetWindowPosition(_window, at.Left, at.Top);
@@ -68,27 +72,20 @@ public sealed unsafe partial class GameWindow : IDisposable
     public void Draw()
     {
         var now = SDL_GetTicksNS();
-        if (HasLostFocus && !_mustRedraw && now - _lastShown < UnfocusedFrameGap)
+        if (HasLostFocus && !_mustShow && now - _lastShown < UnfocusedFrameGap)
             return;
 
         if (_surface.Begin(_letterbox.Pixels) is not { } canvas
-            || !FrameRenderer.Draw(canvas, _letterbox.Viewport, unlessUnchanged: !_mustRedraw))
+            || !FrameRenderer.Draw(_kept, canvas, _letterbox.Pixels, _letterbox.Viewport, _surface.Kind, _mustShow))
             return;
 
-        if (_letterbox.Viewport.Size != _letterbox.Pixels)
-        {
-            canvas.Save();
-            canvas.ClipRect(_letterbox.Viewport, SKClipOperation.Difference);
-            canvas.Clear(Bars);
-            canvas.Restore();
-        }
-
         _surface.Present();
-        (_lastShown, _mustRedraw) = (now, false);
+        (_lastShown, _mustShow) = (now, false);
     }
 
     public void Dispose()
     {
+        _kept.Dispose();
         _surface.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();

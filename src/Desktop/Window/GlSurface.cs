@@ -32,6 +32,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public GRContext Context => _context;
 
+    public SKColorType Kind => SKColorType.Rgba8888;
+
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
     {
@@ -62,9 +64,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
         if (_target?.Size != size)
         {
             ReleaseSurface();
-            var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            var framebuffer = new GRGlFramebufferInfo(0, Kind.ToGlSizedFormat());
             _target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
-            _surface = SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _surface = SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, Kind);
         }
 
         return _surface?.Canvas;

@@ -17,4 +17,5 @@ internal enum DrawCall
     ClipRect,
     ClipShape,
     ResetMatrix,
+    Failure,
 }

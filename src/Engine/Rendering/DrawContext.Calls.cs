@@ -9,12 +9,19 @@ public sealed partial class DrawContext
     private DrawTrace? _trace;
     private Matrix3x2 _matrix;
     private SKRect _reach;
+    private int _failures;
 
     /// <summary>Where the calls since <see cref="BeginTrace"/> could have changed pixels, in device pixels.</summary>
     internal SKRect Reach => _reach;
 
+    /// <summary>
+    /// Whether the calls since <see cref="BeginTrace"/> clip to a shape that is not an upright rectangle. Its edges are
+    /// rasterised anew within the bounds of the clip around it, so that the pixels along them depend on those bounds.
+    /// </summary>
+    internal bool ClipsToShape { get; private set; }
+
     /// <summary>From now on calls are written down instead of drawn.</summary>
-    internal void BeginTrace(DrawTrace trace) => (_trace, _reach) = (trace, SKRect.Empty);
+    internal void BeginTrace(DrawTrace trace) => (_trace, _reach, ClipsToShape) = (trace, SKRect.Empty, false);
 
     /// <summary>From now on calls draw on the canvas.</summary>
     internal void DrawOn(SKCanvas canvas) => (_trace, _canvas) = (null, canvas);
@@ -24,6 +31,17 @@ public sealed partial class DrawContext
     {
         _trace!.Add(DrawCall.Item);
         _trace.Add(deviceClip);
+    }
+
+    /// <summary>
+    /// Marks a renderer whose drawing failed part of the way. It traces unlike any other, so that it is drawn again in every
+    /// frame, where the fault shows, and it may have reached anywhere inside its clip.
+    /// </summary>
+    internal void TraceFailure(SKRect deviceClip)
+    {
+        _trace!.Add(DrawCall.Failure);
+        _trace.Add(++_failures);
+        _reach = _reach.Width > 0f ? SKRect.Union(_reach, deviceClip) : deviceClip;
     }
 
     internal int Save()
@@ -53,6 +71,7 @@ public sealed partial class DrawContext
 
         trace.Add(DrawCall.ClipRect);
         trace.Add(rect);
+        ClipsToShape |= _matrix.M12 != 0f || _matrix.M21 != 0f;
     }
 
     /// <param name="shape">Numbers from which the path was made, and which make no other path.</param>
@@ -64,6 +83,7 @@ public sealed partial class DrawContext
             return;
         }
 
+        ClipsToShape = true;
         trace.Add(DrawCall.ClipShape);
         trace.Add(shape.Length);
         foreach (var number in shape)

@@ -25,14 +25,33 @@ public static partial class FrameRenderer
 
     private static void DrawInLayers(SKCanvas canvas, SKSizeI size, in Matrix3x2 screenToDevice)
     {
+        PrepareLayers(size, screenToDevice, canvas);
+        Compose(canvas, screenToDevice, within: null);
+    }
+
+    /// <summary>Finds this frame's runs of still renderers, and brings their layers up to date.</summary>
+    private static void PrepareLayers(SKSizeI size, in Matrix3x2 screenToDevice, SKCanvas window)
+    {
         FindRuns(_drawn);
-        GiveLayers(size, screenToDevice, canvas);
+        GiveLayers(size, screenToDevice, window);
+    }
+
+    /// <summary>Draws the layers, and whatever lies between them, in the order of drawing.</summary>
+    /// <param name="within">Where it is drawn, in device pixels: what lies wholly outside is left out. Null draws all.</param>
+    private static void Compose(SKCanvas canvas, in Matrix3x2 screenToDevice, SKRectI? within)
+    {
+        if (!UsesLayers)
+        {
+            DrawItems(canvas, Seen.First, Items.Count, screenToDevice, within);
+            return;
+        }
+
         var next = Seen.First;
         for (var i = 0; i < _runCount; i++)
         {
             var (from, to, _, layer) = Runs[i];
-            DrawItems(canvas, next, from, screenToDevice);
-            if (layer!.Image is { } image)
+            DrawItems(canvas, next, from, screenToDevice, within);
+            if (layer!.Image is { } image && (within is not { } area || SKRectI.Intersect(area, layer.Reach) is { Width: > 0, Height: > 0 }))
             {
                 canvas.Save();
                 canvas.ResetMatrix();
@@ -43,7 +62,7 @@ public static partial class FrameRenderer
             next = to;
         }
 
-        DrawItems(canvas, next, Items.Count, screenToDevice);
+        DrawItems(canvas, next, Items.Count, screenToDevice, within);
     }
 
     /// <summary>Notes which renderers changed since they were last traced, and picks the longest stretches of still ones.</summary>
@@ -137,7 +156,7 @@ public static partial class FrameRenderer
 
             var canvas = layer.Begin(first, trace, reach, size);
             Context.DrawOn(canvas);
-            DrawItems(canvas, from, to, screenToDevice);
+            DrawItems(canvas, from, to, screenToDevice, within: null);
             layer.End();
         }
 

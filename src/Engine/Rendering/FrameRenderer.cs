@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Velmora.Engine;
 
 /// <summary>
-/// Draws the loaded scenes. Each frame is first traced, which draws nothing, so that a frame like the last one drawn can be
-/// left out, and still parts of the picture can be kept in layers of their own.
+/// Draws the loaded scenes. Each frame is first traced, which draws nothing, so that a frame can be drawn only where it differs
+/// from the one kept, and still parts of the picture can be kept in layers of their own.
 /// </summary>
 public static partial class FrameRenderer
 {
@@ -15,7 +15,6 @@ public static partial class FrameRenderer
     private static readonly SeenItems Seen = new();
     private static DrawTrace _trace = new();
     private static DrawTrace _drawn = new();
-    private static (SKRect Viewport, SKRectI Device)? _drawnOn;
 
     /// <summary>For a host with a window: from now on sprites are prepared on worker threads as soon as they are loaded.</summary>
     /// <param name="windowScale">Device pixels to a pixel of the game's screen.</param>
@@ -27,38 +26,24 @@ public static partial class FrameRenderer
         SpriteRasters.BeginFrame(windowScale);
     }
 
+    /// <summary>Draws the present frame whole.</summary>
     /// <param name="canvas">Its own matrix is ignored.</param>
     /// <param name="viewport">Where the game's screen lies on the canvas, in device pixels.</param>
-    /// <param name="unlessUnchanged">Leaves the canvas alone when the frame would be the last one drawn, on a canvas of that size.</param>
-    /// <returns>Whether the frame was drawn.</returns>
-    public static bool Draw(SKCanvas canvas, SKRect viewport, bool unlessUnchanged = false)
+    public static void Draw(SKCanvas canvas, SKRect viewport)
     {
-        var scale = viewport.Height / Screen.Height;
-        var screenToDevice = new Matrix3x2(viewport.Width / Screen.Width, 0, 0, -scale, viewport.Left, viewport.Bottom);
-        var device = canvas.DeviceClipBounds;
-        var target = (viewport, device);
-        SpriteRasters.BeginFrame(scale);
-        Context.BeginFrame(scale);
-        Items.Collect();
-
-        var firstSeen = FirstUncovered();
-        Trace(firstSeen, screenToDevice);
-        if (unlessUnchanged && _drawnOn == target && _drawn.Equals(_trace.Slice(0, _trace.Count)))
-            return false;
-
-        (_drawn, _trace, _drawnOn) = (_trace, _drawn, target);
+        var (screenToDevice, firstSeen) = Trace(viewport);
+        (_drawn, _trace) = (_trace, _drawn);
         var saved = canvas.Save();
         Clip(canvas, Screen.Rect, screenToDevice);
         canvas.Clear(Night);
         canvas.RestoreToCount(saved);
 
         Context.DrawOn(canvas);
+        var device = canvas.DeviceClipBounds;
         if (UsesLayers)
             DrawInLayers(canvas, new SKSizeI(device.Right, device.Bottom), screenToDevice);
         else
-            DrawItems(canvas, firstSeen, Items.Count, screenToDevice);
-
-        return true;
+            DrawItems(canvas, firstSeen, Items.Count, screenToDevice, within: null);
     }
 
     /// <summary>The present frame, drawn on the CPU at a share of the screen's size.</summary>
@@ -68,6 +53,21 @@ public static partial class FrameRenderer
         using var surface = SKSurface.Create(info);
         Draw(surface.Canvas, info.Rect);
         return surface.Snapshot();
+    }
+
+    /// <summary>Gathers the renderers of the frame, and traces them.</summary>
+    /// <returns>From the game's screen to the device, and where the renderers that are seen begin in the list.</returns>
+    private static (Matrix3x2 ScreenToDevice, int FirstSeen) Trace(SKRect viewport)
+    {
+        var scale = viewport.Height / Screen.Height;
+        var screenToDevice = new Matrix3x2(viewport.Width / Screen.Width, 0, 0, -scale, viewport.Left, viewport.Bottom);
+        SpriteRasters.BeginFrame(scale);
+        Context.BeginFrame(scale);
+        Items.Collect();
+
+        var firstSeen = FirstUncovered();
+        Trace(firstSeen, screenToDevice);
+        return (screenToDevice, firstSeen);
     }
 
     /// <summary>Where the frontmost opaque canvas begins in the list.</summary>
@@ -100,7 +100,7 @@ public static partial class FrameRenderer
             Context.BeginTrace(_trace);
             var start = _trace.Count;
             TraceItem(i, screenToDevice);
-            Seen.Add(start, Context.Reach);
+            Seen.Add(start, Context.Reach, Context.ClipsToShape);
         }
 
         Seen.End(_trace.Count);
@@ -117,17 +117,21 @@ public static partial class FrameRenderer
         }
         catch (Exception)
         {
-            Context.TraceItem(SKRect.Empty);
+            Context.TraceFailure(deviceClip);
         }
     }
 
-    private static void DrawItems(SKCanvas canvas, int from, int to, in Matrix3x2 screenToDevice)
+    /// <param name="within">Renderers whose reach lies wholly outside it are left out; null draws all.</param>
+    private static void DrawItems(SKCanvas canvas, int from, int to, in Matrix3x2 screenToDevice, SKRectI? within)
     {
         var saved = canvas.Save();
         var clip = Screen.Rect;
         var deviceClip = Clip(canvas, clip, screenToDevice);
         for (var i = from; i < to; i++)
         {
+            if (within is { } area && !Damage.Overlaps(Seen.ReachOf(i), area))
+                continue;
+
             ref readonly var item = ref Items[i];
             if (item.Clip != clip)
             {

@@ -7,6 +7,7 @@ internal sealed class SeenItems
 {
     private int[] _starts = new int[256];
     private SKRect[] _reaches = new SKRect[256];
+    private int[] _shaped = new int[16];
 
     /// <summary>The index in the draw list of the first seen renderer.</summary>
     public int First { get; private set; }
@@ -20,9 +21,15 @@ internal sealed class SeenItems
 
     public SKRect ReachOf(int item) => _reaches[item - First];
 
+    /// <summary>How many seen renderers clip to a shape; their places are <see cref="ShapedAt"/>.</summary>
+    public int ShapedCount { get; private set; }
+
+    /// <returns>An index in the draw list.</returns>
+    public int ShapedAt(int index) => _shaped[index];
+
     public void Begin(int first, int end)
     {
-        (First, Count) = (first, 0);
+        (First, Count, ShapedCount) = (first, 0, 0);
         if (_starts.Length <= end - first)
         {
             _starts = new int[(end - first) * 2 + 1];
@@ -30,8 +37,17 @@ internal sealed class SeenItems
         }
     }
 
-    public void Add(int start, SKRect reach)
+    /// <param name="clipsToShape">Whether its pixels depend on the bounds of the clip that it is drawn in.</param>
+    public void Add(int start, SKRect reach, bool clipsToShape)
     {
+        if (clipsToShape)
+        {
+            if (ShapedCount == _shaped.Length)
+                Array.Resize(ref _shaped, ShapedCount * 2);
+
+            _shaped[ShapedCount++] = First + Count;
+        }
+
         _starts[Count] = start;
         _reaches[Count++] = reach;
     }

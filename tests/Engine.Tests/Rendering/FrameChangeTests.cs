@@ -5,7 +5,7 @@ namespace Velmora.Engine.Tests;
 
 public class FrameChangeTests
 {
-    private static readonly SKRect Viewport = SKRect.Create(216, 384);
+    private static readonly SKRectI Viewport = SKRectI.Create(216, 384);
 
     // Keeping a layer's pixels in eight bits can round a colour drawn over it differently.
     private const int Rounding = 2;
@@ -27,18 +27,22 @@ public class FrameChangeTests
             ("a sorting order", () => scene.Backdrop.SortingOrder = 1),
             ("an object switched off", () => scene.Dial.Object.SetActive(false)),
             ("a renderer disabled", () => scene.Panel.Enabled = false),
+            ("a sprite that moves away", () => scene.Stone.Object.At(2f, -7f)),
+            ("a sprite that vanishes", () => scene.Stone.Object.SetActive(false)),
         ];
-        var info = new SKImageInfo((int)Viewport.Width, (int)Viewport.Height);
+        var info = new SKImageInfo(Viewport.Width, Viewport.Height);
+        using var kept = new KeptFrame();
         using var shown = SKSurface.Create(info);
         using var whole = SKSurface.Create(info);
         bool IsDrawnNext(string after = "nothing")
         {
             game.Step();
-            var isDrawn = FrameRenderer.Draw(shown.Canvas, Viewport, unlessUnchanged: true);
+            var isDrawn = FrameRenderer.Draw(kept, shown.Canvas, info.Size, Viewport, info.ColorType, mustShow: false);
             FrameRenderer.UsesLayers = false;
             FrameRenderer.Draw(whole.Canvas, Viewport);
             FrameRenderer.UsesLayers = true;
             var difference = PixelDifference.Largest(shown, whole);
+            if (difference > Rounding) { using var a = shown.Snapshot(); using var b = whole.Snapshot(); using var fa = File.Create("/tmp/f18-shown.png"); a.Encode(SKEncodedImageFormat.Png, 100).SaveTo(fa); using var fb = File.Create("/tmp/f18-whole.png"); b.Encode(SKEncodedImageFormat.Png, 100).SaveTo(fb); }
             Assert.True(difference <= Rounding, $"After {after} the frame shown differs by {difference} from the frame drawn whole.");
             return isDrawn;
         }
@@ -75,7 +79,7 @@ public class FrameChangeTests
         {
             Backdrop = Stage.Spawn(new SpriteRenderer("Flag") { SortingOrder = -1 });
             Backdrop.Object.LocalScale = new Vector2(4f);
-            Stage.Spawn(new SpriteRenderer("White").At(-3f, 6f));
+            Stone = Stage.Spawn(new SpriteRenderer("White").At(-3f, 6f));
             var canvas = Stage.Spawn(new Canvas());
             Group = canvas.Object.Add(new CanvasGroup().Sized(600, 400));
             Panel = Group.Object.Add(new Image("White").Stretched());
@@ -84,6 +88,8 @@ public class FrameChangeTests
         }
 
         public SpriteRenderer Backdrop { get; }
+
+        public SpriteRenderer Stone { get; }
 
         public CanvasGroup Group { get; }
 

@@ -53,6 +53,7 @@ internal sealed class ShotsVerb : Command
                 }
                 finally
                 {
+                    tour.End();
                     faults.AddRange(game.MissingContent.Select(missing => $"the {missing} is missing"));
                 }
             });

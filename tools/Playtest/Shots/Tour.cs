@@ -14,6 +14,11 @@ public abstract class Tour
     private List<string> _faults = null!;
     private int[] _difference = null!;
 
+    // With both ways of drawing: the frames of each wait before a picture are also drawn as a window draws them, into a kept
+    // frame where they differ from it, and the picture must look as if drawn whole.
+    private KeptFrame? _kept;
+    private SKSurface? _window;
+
     /// <summary>The device that each walk starts on. It may be prepared, even by runs of its own.</summary>
     protected internal virtual TestDevice NewDevice() => WholeGame.NewDevice();
 
@@ -24,12 +29,23 @@ public abstract class Tour
     {
         (_game, _settings, _faults, _difference) = (game, settings, faults, difference);
         FrameRenderer.UsesLayers = settings.Layers != ShotSettings.Whole;
+        if (settings.Layers == ShotSettings.Both)
+            (_kept, _window) = (new KeptFrame(), SKSurface.Create(WindowInfo));
+    }
+
+    internal void End()
+    {
+        _kept?.Dispose();
+        _window?.Dispose();
     }
 
     /// <summary>Lets the screen settle, photographs it, and notes every text that does not fit its box.</summary>
     protected void Shoot(string name, float after = 1f)
     {
-        _game.Wait(after);
+        if (_kept != null)
+            WaitDrawing(after);
+        else
+            _game.Wait(after);
         var path = Path.Combine(_settings.Folder, NameOf(GetType()), name + ".png");
         if (_settings.Layers == ShotSettings.Both)
             CompareLayers(name, path);
@@ -39,22 +55,62 @@ public abstract class Tour
             .Select(label => $"in {name}, \"{label.Text}\" overflows {label.Object.Path}"));
     }
 
-    /// <summary>The picture is taken with layers, as a window would show it after the frames before, and then drawn whole.</summary>
+    private SKImageInfo WindowInfo => new((int)(Screen.Width * _settings.Scale), (int)(Screen.Height * _settings.Scale));
+
+    private void WaitDrawing(float seconds)
+    {
+        var frame = _game.Frame;
+        _game.Frame = step => GameLoop.Step(step, DrawKept);
+        try
+        {
+            _game.Wait(seconds);
+        }
+        finally
+        {
+            _game.Frame = frame;
+        }
+    }
+
+    // Without layers, so that the window's picture shows what drawing only the change does, and the layers are what the
+    // pictures before made them, as they would be without it.
+    private void DrawKept()
+    {
+        FrameRenderer.UsesLayers = false;
+        FrameRenderer.Draw(_kept!, _window!.Canvas, WindowInfo.Size, WindowInfo.Rect, WindowInfo.ColorType, mustShow: false);
+        FrameRenderer.UsesLayers = true;
+    }
+
+    /// <summary>
+    /// The picture is taken with layers, as a window would show it after the frames before, and then drawn whole. The window's
+    /// own picture, drawn only where it changed, is compared with that too.
+    /// </summary>
     /// <param name="path">Where the picture goes; one drawn whole that differs goes beside it.</param>
     private void CompareLayers(string name, string path)
     {
+        DrawKept();
+        using var snapshot = _window!.Snapshot();
+        using var shown = SKBitmap.FromImage(snapshot);
         using var layered = _game.Photograph(_settings.Scale);
         FrameRenderer.UsesLayers = false;
         using var whole = _game.Photograph(_settings.Scale);
         FrameRenderer.UsesLayers = true;
-        var difference = PixelDifference.Largest(layered, whole);
-        _difference[0] = Math.Max(_difference[0], difference);
-        if (difference <= ShotSettings.Rounding)
+        var (layers, kept) = (PixelDifference.Largest(layered, whole), PixelDifference.Largest(shown, whole));
+        _difference[0] = Math.Max(_difference[0], Math.Max(layers, kept));
+        if (layers > ShotSettings.Rounding)
+            _faults.Add($"in {name}, the picture with layers differs from the one drawn whole by {layers} in a channel");
+        if (kept > ShotSettings.Rounding)
+            _faults.Add($"in {name}, the window's picture, drawn where it changed, differs from the one drawn whole by {kept} in a channel");
+        if (Math.Max(layers, kept) <= ShotSettings.Rounding)
             return;
 
-        _faults.Add($"in {name}, the picture with layers differs from the one drawn whole by {difference} in a channel");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using var file = File.Create(Path.ChangeExtension(path, ".whole.png"));
-        whole.Encode(file, SKEncodedImageFormat.Png, 100);
+        Save(whole, Path.ChangeExtension(path, ".whole.png"));
+        Save(shown, Path.ChangeExtension(path, ".window.png"));
+    }
+
+    private static void Save(SKBitmap picture, string path)
+    {
+        using var file = File.Create(path);
+        picture.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 }

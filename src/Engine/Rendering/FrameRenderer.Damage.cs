@@ -1,0 +1,191 @@
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+// A frame drawn into the kept one is drawn only where renderers changed, came, went or moved in the order of drawing since
+// the kept picture was drawn: where each of them reaches now and reached then. Everywhere else the same renderers put the
+// same pixels in the same order.
+public static partial class FrameRenderer
+{
+    // Beyond this share of the screen, drawing the frame whole costs less than drawing the change and then showing the kept
+    // frame: showing it fills the screen once more.
+    private const float MostChangedToKeep = 0.6f;
+
+    private static readonly Damage Damaged = new();
+
+    // For each renderer seen, its place in the kept frame; and which of them keep their order among themselves.
+    private static int[] _keptAt = new int[256];
+    private static bool[] _inOrder = new bool[256];
+    private static int[] _tails = new int[256];
+    private static int[] _before = new int[256];
+    private static bool[] _stillThere = new bool[256];
+
+    /// <summary>
+    /// Draws the present frame on a window's canvas: into the kept frame where it differs from the picture that this holds,
+    /// which is then shown as one image; or, where most of it changed, whole and straight on the canvas.
+    /// </summary>
+    /// <param name="window">A canvas over the whole window, of the size and kind of pixel given.</param>
+    /// <param name="viewport">Where the game's screen lies on it.</param>
+    /// <param name="mustShow">The canvas no longer shows the last frame, so it is drawn on even if nothing changed.</param>
+    /// <returns>Whether the canvas was drawn on.</returns>
+    public static bool Draw(KeptFrame kept, SKCanvas window, SKSizeI pixels, SKRectI viewport, SKColorType kind, bool mustShow)
+    {
+        var (screenToDevice, _) = Trace(viewport);
+        Damaged.Begin(viewport);
+        if (kept.Knows(pixels, viewport, kind))
+            FindDamage(kept);
+        else
+            Damaged.AddWhole();
+
+        if (Damaged.Count == 0 && !mustShow)
+            return false;
+
+        (_drawn, _trace) = (_trace, _drawn);
+        if (Damaged.Count == 0 && kept.HoldsPicture)
+        {
+            kept.DrawOn(window);
+            return true;
+        }
+
+        var isDirect = Damaged.Count == 0 || Damaged.Area > MostChangedToKeep * viewport.Width * viewport.Height;
+        if (isDirect || !kept.HoldsPicture)
+            Damaged.AddWhole();
+
+        var canvas = isDirect ? window : kept.Prepare(pixels, viewport, kind);
+        if (Damaged.IsWhole && viewport != SKRectI.Create(pixels))
+        {
+            canvas.ResetMatrix();
+            canvas.Clear(kept.Surround);
+        }
+
+        Context.DrawOn(canvas);
+        if (UsesLayers)
+            PrepareLayers(pixels, screenToDevice, canvas);
+
+        for (var i = 0; i < Damaged.Count; i++)
+        {
+            if (Damaged.IsWhole || kept.IsOnGpu)
+                DrawWithin(canvas, Damaged[i], screenToDevice);
+            else
+                DrawRowsFromLeft(kept, canvas, Damaged[i], screenToDevice);
+        }
+
+        kept.Keep(Items, Seen, _drawn, (pixels, viewport, kind), holdsPicture: !isDirect);
+        if (!isDirect)
+            kept.DrawOn(window);
+
+        return true;
+    }
+
+    private static void DrawWithin(SKCanvas canvas, SKRectI area, in Matrix3x2 screenToDevice)
+    {
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(area);
+        canvas.Clear(Night);
+        Compose(canvas, screenToDevice, Damaged.IsWhole ? null : area);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// The CPU rasteriser steps through a scaled bitmap from where each row of pixels begins, so that a row drawn from the
+    /// left edge of the area would be filtered otherwise than in a frame drawn whole. The rows are drawn from the left edge of
+    /// the screen on a surface of their own, from which the area is then copied.
+    /// </summary>
+    private static void DrawRowsFromLeft(KeptFrame kept, SKCanvas canvas, SKRectI area, in Matrix3x2 screenToDevice)
+    {
+        var around = area with { Left = Damaged.Bounds.Left };
+        var scratch = kept.Scratch();
+        Context.DrawOn(scratch.Canvas);
+        DrawWithin(scratch.Canvas, around, screenToDevice);
+        Context.DrawOn(canvas);
+
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(area);
+        scratch.Draw(canvas, 0, 0, null);
+        canvas.RestoreToCount(saved);
+    }
+
+    private static void FindDamage(KeptFrame kept)
+    {
+        var count = Seen.Count;
+        if (_keptAt.Length < count)
+        {
+            _keptAt = new int[count * 2];
+            (_inOrder, _tails, _before) = (new bool[_keptAt.Length], new int[_keptAt.Length], new int[_keptAt.Length]);
+        }
+
+        if (_stillThere.Length < kept.Count)
+            _stillThere = new bool[kept.Count * 2];
+
+        for (var i = 0; i < count; i++)
+            _keptAt[i] = kept.IndexOf(Items[Seen.First + i].Renderer);
+
+        FindInOrder(count);
+        Array.Clear(_stillThere, 0, kept.Count);
+        for (var i = 0; i < count; i++)
+        {
+            var (item, was) = (Seen.First + i, _keptAt[i]);
+            var reach = Seen.ReachOf(item);
+            if (was < 0)
+            {
+                Damaged.Add(reach);
+                continue;
+            }
+
+            _stillThere[was] = true;
+            if (_inOrder[i] && kept.ReachOf(was) == reach && kept.TraceOf(was).SequenceEqual(_trace.Slice(Seen.StartOf(item), Seen.EndOf(item))))
+                continue;
+
+            Damaged.Add(kept.ReachOf(was));
+            Damaged.Add(reach);
+        }
+
+        for (var i = 0; i < kept.Count; i++)
+        {
+            if (!_stillThere[i])
+                Damaged.Add(kept.ReachOf(i));
+        }
+
+        // Drawn with a clip of other bounds, such a renderer would not give the same pixels as in a frame drawn whole.
+        for (var i = 0; i < Seen.ShapedCount; i++)
+        {
+            if (Damaged.Touches(Seen.ReachOf(Seen.ShapedAt(i))))
+                Damaged.AddWhole();
+        }
+    }
+
+    /// <summary>
+    /// Marks the most renderers that follow one another in the same order as in the kept frame (the longest increasing run
+    /// of their kept places). The others have moved past some of these, which may change which is in front.
+    /// </summary>
+    private static void FindInOrder(int count)
+    {
+        var length = 0;
+        for (var i = 0; i < count; i++)
+        {
+            _inOrder[i] = false;
+            var place = _keptAt[i];
+            if (place < 0)
+                continue;
+
+            var (low, high) = (0, length);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (_keptAt[_tails[middle]] < place)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+
+            _before[i] = low > 0 ? _tails[low - 1] : -1;
+            _tails[low] = i;
+            length = Math.Max(length, low + 1);
+        }
+
+        for (var i = length > 0 ? _tails[length - 1] : -1; i >= 0; i = _before[i])
+            _inOrder[i] = true;
+    }
+}

@@ -1,0 +1,123 @@
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>
+/// The last finished frame, kept in a surface of its own with what it was drawn from, so that the next frame is drawn only
+/// where it differs and then shown whole. It is made for one window, and knows nothing of what else is drawn there.
+/// </summary>
+public sealed class KeptFrame : IDisposable
+{
+    private readonly GRContext? _gpu;
+    private readonly Dictionary<Renderer, int> _indexOf = new(ReferenceEqualityComparer.Instance);
+    private SKSurface? _surface;
+    private (SKSizeI Pixels, SKRectI Viewport, SKColorType Kind) _shape;
+    private SKImageInfo _made;
+    private SKSurface? _scratch;
+    private SKImageInfo _scratchMade;
+    private Renderer[] _renderers = new Renderer[256];
+    private int[] _starts = new int[257];
+    private SKRect[] _reaches = new SKRect[256];
+
+    /// <param name="gpu">Where the surface is made; on the CPU without one.</param>
+    public KeptFrame(GRContext? gpu = null) => _gpu = gpu;
+
+    /// <summary>What is left around the game's screen when it does not fill the surface.</summary>
+    public SKColor Surround { get; set; } = SKColors.Black;
+
+    /// <summary>The calls that the kept picture was drawn with.</summary>
+    internal DrawTrace Trace { get; } = new();
+
+    /// <summary>How many renderers were seen in it.</summary>
+    internal int Count { get; private set; } = -1;
+
+    internal ReadOnlySpan<int> TraceOf(int index) => Trace.Slice(_starts[index], _starts[index + 1]);
+
+    internal SKRect ReachOf(int index) => _reaches[index];
+
+    /// <summary>Where the renderer was among those seen, or -1.</summary>
+    internal int IndexOf(Renderer renderer) => _indexOf.GetValueOrDefault(renderer, -1);
+
+    /// <summary>Whether the surface holds the picture of the frame last drawn. A frame drawn whole on the window does not leave it there.</summary>
+    internal bool HoldsPicture { get; private set; }
+
+    /// <summary>Lets the picture go, and what it was drawn from, so that the next frame is drawn whole.</summary>
+    public void Forget() => (Count, HoldsPicture) = (-1, false);
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _scratch?.Dispose();
+        (_surface, _scratch) = (null, null);
+        Forget();
+    }
+
+    /// <summary>Whether the last frame was drawn on a canvas of this shape, so that the next can be told from it.</summary>
+    internal bool Knows(SKSizeI pixels, SKRectI viewport, SKColorType kind) => Count >= 0 && _shape == (pixels, viewport, kind);
+
+    /// <summary>Shows the picture on a canvas of its size, as one image.</summary>
+    internal void DrawOn(SKCanvas canvas)
+    {
+        canvas.ResetMatrix();
+        _surface!.Draw(canvas, 0, 0, null);
+    }
+
+    /// <summary>A canvas over a surface for a frame of this shape; what it held before is kept if it was of the same shape.</summary>
+    /// <param name="kind">The pixels of the canvas that the picture will be shown on, which it keeps alike.</param>
+    internal SKCanvas Prepare(SKSizeI pixels, SKRectI viewport, SKColorType kind)
+    {
+        var info = new SKImageInfo(pixels.Width, pixels.Height, kind, SKAlphaType.Premul);
+        if (_surface != null && _made == info)
+            return _surface.Canvas;
+
+        _surface?.Dispose();
+        HoldsPicture = false;
+        _surface = (_gpu != null ? SKSurface.Create(_gpu, budgeted: true, info) : SKSurface.Create(info))
+            ?? throw new InvalidOperationException($"No surface of {pixels.Width}x{pixels.Height} can be made.");
+        _made = info;
+        return _surface.Canvas;
+    }
+
+    internal bool IsOnGpu => _gpu != null;
+
+    /// <summary>A surface on the CPU of the same size and kind, for drawing parts of a frame before they are copied in.</summary>
+    internal SKSurface Scratch()
+    {
+        if (_scratch == null || _scratchMade != _made)
+        {
+            _scratch?.Dispose();
+            _scratch = SKSurface.Create(_made) ?? throw new InvalidOperationException($"No surface of {_made.Size} can be made.");
+            _scratchMade = _made;
+        }
+
+        return _scratch;
+    }
+
+    /// <summary>Writes down what the frame just drawn was drawn from, and on what.</summary>
+    /// <param name="holdsPicture">Whether it was drawn into the surface.</param>
+    internal void Keep(DrawList items, SeenItems seen, DrawTrace trace, (SKSizeI, SKRectI, SKColorType) shape, bool holdsPicture)
+    {
+        (_shape, HoldsPicture) = (shape, holdsPicture);
+        if (_renderers.Length < seen.Count)
+        {
+            _renderers = new Renderer[seen.Count * 2];
+            _starts = new int[_renderers.Length + 1];
+            _reaches = new SKRect[_renderers.Length];
+        }
+
+        _indexOf.Clear();
+        Array.Clear(_renderers, seen.Count, Math.Max(Count - seen.Count, 0));
+        Count = seen.Count;
+        for (var i = 0; i < Count; i++)
+        {
+            var item = seen.First + i;
+            _renderers[i] = items[item].Renderer;
+            _starts[i] = seen.StartOf(item);
+            _reaches[i] = seen.ReachOf(item);
+            _indexOf[_renderers[i]] = i;
+        }
+
+        _starts[Count] = seen.Count == 0 ? 0 : seen.EndOf(seen.First + Count - 1);
+        Trace.CopyFrom(trace.Slice(0, trace.Count));
+    }
+}
