@@ -113,12 +113,15 @@ public class SlowMotionTests
     /// <summary>The window's frames. Each is drawn once more, as a picture is taken of it, and must look as the window shows it.</summary>
     private sealed class Frames(GameDriver game) : IDisposable
     {
-        private readonly SKSurface _shown = SKSurface.Create(new SKImageInfo((int)Viewport.Width, (int)Viewport.Height));
+        private static readonly SKImageInfo Window = new((int)Viewport.Width, (int)Viewport.Height);
+
+        private readonly SKSurface _shown = SKSurface.Create(Window);
+        private readonly KeptFrame _kept = new();
 
         public bool IsDrawnNext()
         {
             game.Step();
-            var isDrawn = FrameRenderer.Draw(_shown.Canvas, Viewport, unlessUnchanged: true);
+            var isDrawn = FrameRenderer.Draw(_kept, _shown.Canvas, Window.Size, Window.Rect, Window.ColorType, mustShow: false);
             var difference = Difference(Shown(), Again());
             Assert.True(difference <= Rounding, $"The frame drawn again differs by {difference} from the one shown.");
             return isDrawn;
@@ -134,7 +137,11 @@ public class SlowMotionTests
             Assert.Equal(0, Difference(held, Again()));
         }
 
-        public void Dispose() => _shown.Dispose();
+        public void Dispose()
+        {
+            _kept.Dispose();
+            _shown.Dispose();
+        }
 
         private static int Difference(SKBitmap a, SKBitmap b)
         {
