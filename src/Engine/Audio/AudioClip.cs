@@ -2,7 +2,8 @@ namespace Velmora.Engine;
 
 /// <summary>
 /// A sound from <c>content/sounds</c>. Loading reads only the score; the samples are made when a device needs them. An effect's
-/// are kept from then on; music is megabytes a piece, so its samples go once nothing plays it, and are made again when it plays.
+/// are kept from then on; music is megabytes a piece, so its samples go once nothing plays it and another piece has ended since,
+/// and are made again when it plays.
 /// </summary>
 public sealed class AudioClip
 {
@@ -13,6 +14,8 @@ public sealed class AudioClip
     private const float LongestEffectSeconds = 20;
 
     private static readonly Dictionary<string, AudioClip> Loaded = [];
+    private static readonly Lock Kept = new();
+    private static AudioClip? _lastEnded;
 
     // The device's thread reads the samples and ends playbacks while the game's thread starts them: a short lock for that,
     // and another that only those who wait for the synthesiser take.
@@ -95,8 +98,23 @@ public sealed class AudioClip
         {
             if (--_playbacks > 0 || !IsMusic)
                 return;
+        }
 
-            (_samples, _requested) = (null, false);
+        // The piece that ended last is kept as well, so that going to and fro between two scenes makes neither again.
+        AudioClip? before;
+        lock (Kept)
+            (before, _lastEnded) = (_lastEnded, this);
+
+        if (before != this)
+            before?.LetGo();
+    }
+
+    private void LetGo()
+    {
+        lock (_gate)
+        {
+            if (_playbacks == 0)
+                (_samples, _requested) = (null, false);
         }
     }
 
@@ -110,11 +128,11 @@ public sealed class AudioClip
             if (Ready is { } meanwhile)
                 return meanwhile;
 
-            // Music whose playbacks ended while it was being made is not kept, or nothing would let it go.
+            // Music that stopped while it was being made is not kept, or nothing would let it go.
             var rendered = Synthesiser.Render(Score);
             lock (_gate)
             {
-                if (_playbacks > 0 || !IsMusic)
+                if (_playbacks > 0 || !IsMusic || Volatile.Read(ref _lastEnded) == this)
                     _samples = rendered;
             }
 

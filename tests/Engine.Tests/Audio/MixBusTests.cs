@@ -67,9 +67,9 @@ public class MixBusTests
     }
 
     [Fact]
-    public void MusicIsLetGoOnceNothingPlaysItAndMadeAgainWhenItPlays()
+    public void MusicIsLetGoOnceNothingPlaysItAndAnotherPieceHasEnded()
     {
-        var (music, effect) = (Hum(ready: false, seconds: 21), Hum());
+        var (music, other, effect) = (Hum(ready: false, seconds: 21), Hum(ready: false, seconds: 22), Hum());
         var (first, second) = (Start(music, loop: true), Start(music, loop: true));
         Start(effect, loop: false);
         _ = music.Samples;
@@ -79,7 +79,14 @@ public class MixBusTests
 
         second.Stopped = true;
         Mix(0.1f);
+        Assert.True(music.IsReady, "the piece that ended last");
+
+        var next = Start(other, loop: true);
+        _ = other.Samples;
+        next.Stopped = true;
+        Mix(0.1f);
         Assert.False(music.IsReady);
+        Assert.True(other.IsReady);
         Assert.True(effect.IsReady, "an effect is kept once it has played");
 
         _ = music.Samples;
