@@ -21,6 +21,9 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     private const double SecondsKeptUnused = 20;
     private const double SecondsBetweenSweeps = 2;
 
+    // Art that nothing has asked for since a scene went was that scene's own; the next scene has had time to ask for its own.
+    private const double SecondsAfterSceneGone = 1;
+
     // More of them would take the processors that the frames are drawn on.
     private static readonly TaskFactory Workers = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 3)).ConcurrentScheduler);
@@ -28,6 +31,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     private static readonly HashSet<SpriteRasters> InUse = [];
     private static float _windowScale;
     private static double _lastSweep;
+    private static double? _sceneGoneAt;
 
     // Lazy, so that a frame which cannot wait does the work itself instead of queueing behind the workers' other jobs.
     private readonly Lazy<SKPicture?> _picture = new(() => Parse(file));
@@ -43,6 +47,9 @@ internal sealed class SpriteRasters(string file, Vector2 size)
 
     private bool IsLarge => size.X * size.Y > LargeArea;
 
+    /// <summary>Whether any of its bitmaps is made and kept.</summary>
+    internal bool HasBitmaps => Array.Exists(_rasters, static raster => raster is { IsValueCreated: true });
+
     /// <summary>Drops the bitmaps made for another scale, and now and then those that nothing has shown for a while.</summary>
     public static void BeginFrame(float windowScale)
     {
@@ -50,16 +57,29 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         if (rescaled)
             _windowScale = windowScale;
 
-        if (Time.UnscaledElapsed - _lastSweep < SecondsBetweenSweeps && !rescaled)
+        var now = Time.UnscaledElapsed;
+        var gone = _sceneGoneAt is { } at && now - at >= SecondsAfterSceneGone ? at : double.NegativeInfinity;
+        if (now - _lastSweep < SecondsBetweenSweeps && !rescaled && gone == double.NegativeInfinity)
             return;
 
-        _lastSweep = Time.UnscaledElapsed;
+        _lastSweep = now;
+        if (gone > double.NegativeInfinity)
+            _sceneGoneAt = null;
+
+        var hadTextures = false;
         foreach (var rasters in InUse)
         {
-            if (rescaled || _lastSweep - rasters._lastUsed > SecondsKeptUnused)
-                rasters.Release();
+            if (rescaled || now - rasters._lastUsed > SecondsKeptUnused || rasters._lastUsed < gone)
+                hadTextures |= rasters.Release();
         }
+
+        // A texture let go is otherwise kept by the driver for reuse, and a scene's art is many megabytes.
+        if (hadTextures)
+            Raster.Gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
+
+    /// <summary>A scene has been unloaded: what it alone showed goes soon after, not after a while unused.</summary>
+    public static void SceneGone() => _sceneGoneAt ??= Time.UnscaledElapsed;
 
     public void Warm()
     {
@@ -87,9 +107,10 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     /// <param name="scale">Device pixels to a pixel of art.</param>
     public Raster RasterFor(float scale)
     {
+        // Once it is a texture the driver needs no copy of its own, and ours goes.
         var level = LevelFor(scale);
         if (!WorksAhead || !IsLarge)
-            return Request(level, inBackground: false).Value;
+            return WorksAhead ? Request(level, inBackground: false).Value.Uploaded() : Request(level, inBackground: false).Value;
 
         var shown = Request(level, inBackground: true);
         if (!shown.IsValueCreated)
@@ -133,18 +154,24 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     }
 
     /// <summary>A bitmap that is still being made is left to the collector.</summary>
-    public void Release()
+    /// <returns>Whether one of the bitmaps was a texture.</returns>
+    public bool Release()
     {
         _repeating?.Dispose();
         (_repeating, _repeated, _isWarming) = (null, null, false);
+        var hadTexture = false;
         foreach (var raster in _rasters)
         {
-            if (raster is { IsValueCreated: true })
-                raster.Value.Image.Dispose();
+            if (raster is not { IsValueCreated: true })
+                continue;
+
+            hadTexture |= raster.Value.Image.IsTextureBacked;
+            raster.Value.Image.Dispose();
         }
 
         Array.Clear(_rasters);
         InUse.Remove(this);
+        return hadTexture;
     }
 
     private int LevelFor(float scale)

@@ -115,5 +115,6 @@ public static class Stage
             root.Destroy();
 
         RemoveDestroyed();
+        SpriteRasters.SceneGone();
     }
 }

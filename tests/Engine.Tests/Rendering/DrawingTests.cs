@@ -132,6 +132,24 @@ public class DrawingTests
         Assert.Equal(SKColors.White, game.PixelAt(Middle));
     });
 
+    [Fact]
+    public void A_scene_that_goes_takes_the_art_that_only_it_showed() => Draw(game =>
+    {
+        Stage.Define(0, "Before", () => [new Canvas(1).With(new Image("Flag"), new Image("White").At(300, 0)).Object]);
+        Stage.Define(1, "After", () => [new Canvas(1).With(new Image("Ring"), new Image("White").At(300, 0)).Object]);
+        Stage.LoadNow(0);
+        game.Photograph().Dispose();
+        Stage.Load(1);
+        game.Step();
+        game.Photograph().Dispose();
+        Assert.True(Sprite.Load("Flag")!.Rasters.HasBitmaps, "straight after the load");
+
+        game.Wait(1.1f);
+        game.Photograph().Dispose();
+        Assert.Equal((false, true, true), (Sprite.Load("Flag")!.Rasters.HasBitmaps, Sprite.Load("Ring")!.Rasters.HasBitmaps,
+            Sprite.Load("White")!.Rasters.HasBitmaps));
+    });
+
     private static int Distance(SKColor a, SKColor b) =>
         Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
 
