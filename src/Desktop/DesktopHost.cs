@@ -25,6 +25,7 @@ internal static class DesktopHost
             var booting = PrepareGame(options, folder, analytics);
             using var window = OpenBeside(booting, options.Size);
             using var audio = AudioDevice.TryOpen();
+            window.WarmUp(() => booting.IsCompleted);
             window.OnBack = booting.GetAwaiter().GetResult().FilterBackKey;
             GridwalkerGame.Begin();
             Play(window, audio, log);
