@@ -11,7 +11,7 @@ internal sealed class Damage
     /// <summary>Each pass walks the whole list of renderers and clears its rectangle, which costs about as much as this many pixels.</summary>
     public const int PassCost = 96 * 96;
 
-    private const int MostRects = 4;
+    public const int MostRects = 12;
 
     private readonly SKRectI[] _rects = new SKRectI[MostRects + 1];
     private SKRectI _bounds;

@@ -14,6 +14,9 @@ public sealed partial class DrawContext
     /// <summary>Where the calls since <see cref="BeginTrace"/> could have changed pixels, in device pixels.</summary>
     internal SKRect Reach => _reach;
 
+    /// <summary>Where each traced call could have changed pixels, in device pixels, in the order of the calls.</summary>
+    internal Pieces Pieces { get; } = new();
+
     /// <summary>
     /// Whether the calls since <see cref="BeginTrace"/> clip to a shape that is not an upright rectangle. Its edges are
     /// rasterised anew within the bounds of the clip around it, so that the pixels along them depend on those bounds.
@@ -42,6 +45,7 @@ public sealed partial class DrawContext
         _trace!.Add(DrawCall.Failure);
         _trace.Add(++_failures);
         _reach = _reach.Width > 0f ? SKRect.Union(_reach, deviceClip) : deviceClip;
+        Pieces.Add(deviceClip);
     }
 
     internal int Save()
@@ -212,5 +216,6 @@ public sealed partial class DrawContext
             return;
 
         _reach = _reach.Width <= 0f ? device : SKRect.Union(_reach, device);
+        Pieces.Add(device);
     }
 }

@@ -70,7 +70,7 @@ public static partial class FrameRenderer
                 DrawRowsFromLeft(kept, canvas, Damaged[i], screenToDevice);
         }
 
-        kept.Keep(Items, Seen, _drawn, (pixels, viewport, kind), holdsPicture: !isDirect);
+        kept.Keep(Items, Seen, _drawn, Context.Pieces, (pixels, viewport, kind), holdsPicture: !isDirect);
         if (!isDirect)
             kept.DrawOn(window);
 
@@ -128,9 +128,10 @@ public static partial class FrameRenderer
         {
             var (item, was) = (Seen.First + i, _keptAt[i]);
             var reach = Seen.ReachOf(item);
+            var (from, to) = Seen.PiecesOf(item);
             if (was < 0)
             {
-                Damaged.Add(reach);
+                AddDamage(Context.Pieces.Slice(from, to));
                 continue;
             }
 
@@ -138,14 +139,14 @@ public static partial class FrameRenderer
             if (_inOrder[i] && kept.ReachOf(was) == reach && kept.TraceOf(was).SequenceEqual(_trace.Slice(Seen.StartOf(item), Seen.EndOf(item))))
                 continue;
 
-            Damaged.Add(kept.ReachOf(was));
-            Damaged.Add(reach);
+            AddDamage(kept.PiecesOf(was));
+            AddDamage(Context.Pieces.Slice(from, to));
         }
 
         for (var i = 0; i < kept.Count; i++)
         {
             if (!_stillThere[i])
-                Damaged.Add(kept.ReachOf(i));
+                AddDamage(kept.PiecesOf(i));
         }
 
         // Drawn with a clip of other bounds, such a renderer would not give the same pixels as in a frame drawn whole.
@@ -154,6 +155,13 @@ public static partial class FrameRenderer
             if (Damaged.Touches(Seen.ReachOf(Seen.ShapedAt(i))))
                 Damaged.AddWhole();
         }
+    }
+
+    // A renderer's drawing may be spread over the screen, as the sparks of an emitter are: its calls are added one by one.
+    private static void AddDamage(ReadOnlySpan<SKRect> pieces)
+    {
+        foreach (var piece in pieces)
+            Damaged.Add(piece);
     }
 
     /// <summary>

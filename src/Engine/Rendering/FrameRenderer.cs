@@ -95,15 +95,16 @@ public static partial class FrameRenderer
         Context.IsCovered = false;
         _trace.Clear();
         Seen.Begin(firstSeen, Items.Count);
+        Context.Pieces.Clear();
         for (var i = firstSeen; i < Items.Count; i++)
         {
             Context.BeginTrace(_trace);
-            var start = _trace.Count;
+            var (start, pieces) = (_trace.Count, Context.Pieces.Count);
             TraceItem(i, screenToDevice);
-            Seen.Add(start, Context.Reach, Context.ClipsToShape);
+            Seen.Add(start, pieces, Context.Reach, Context.ClipsToShape);
         }
 
-        Seen.End(_trace.Count);
+        Seen.End(_trace.Count, Context.Pieces.Count);
     }
 
     private static void TraceItem(int index, in Matrix3x2 screenToDevice)

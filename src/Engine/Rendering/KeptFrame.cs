@@ -17,6 +17,7 @@ public sealed class KeptFrame : IDisposable
     private SKImageInfo _scratchMade;
     private Renderer[] _renderers = new Renderer[256];
     private int[] _starts = new int[257];
+    private int[] _pieceStarts = new int[257];
     private SKRect[] _reaches = new SKRect[256];
 
     /// <param name="gpu">Where the surface is made; on the CPU without one.</param>
@@ -31,7 +32,12 @@ public sealed class KeptFrame : IDisposable
     /// <summary>How many renderers were seen in it.</summary>
     internal int Count { get; private set; } = -1;
 
+    /// <summary>Where each call of the kept picture could have changed pixels.</summary>
+    internal Pieces Pieces { get; } = new();
+
     internal ReadOnlySpan<int> TraceOf(int index) => Trace.Slice(_starts[index], _starts[index + 1]);
+
+    internal ReadOnlySpan<SKRect> PiecesOf(int index) => Pieces.Slice(_pieceStarts[index], _pieceStarts[index + 1]);
 
     internal SKRect ReachOf(int index) => _reaches[index];
 
@@ -95,13 +101,15 @@ public sealed class KeptFrame : IDisposable
 
     /// <summary>Writes down what the frame just drawn was drawn from, and on what.</summary>
     /// <param name="holdsPicture">Whether it was drawn into the surface.</param>
-    internal void Keep(DrawList items, SeenItems seen, DrawTrace trace, (SKSizeI, SKRectI, SKColorType) shape, bool holdsPicture)
+    internal void Keep(DrawList items, SeenItems seen, DrawTrace trace, Pieces pieces, (SKSizeI, SKRectI, SKColorType) shape,
+        bool holdsPicture)
     {
         (_shape, HoldsPicture) = (shape, holdsPicture);
         if (_renderers.Length < seen.Count)
         {
             _renderers = new Renderer[seen.Count * 2];
             _starts = new int[_renderers.Length + 1];
+            _pieceStarts = new int[_starts.Length];
             _reaches = new SKRect[_renderers.Length];
         }
 
@@ -113,11 +121,14 @@ public sealed class KeptFrame : IDisposable
             var item = seen.First + i;
             _renderers[i] = items[item].Renderer;
             _starts[i] = seen.StartOf(item);
+            _pieceStarts[i] = seen.PiecesOf(item).From;
             _reaches[i] = seen.ReachOf(item);
             _indexOf[_renderers[i]] = i;
         }
 
         _starts[Count] = seen.Count == 0 ? 0 : seen.EndOf(seen.First + Count - 1);
+        _pieceStarts[Count] = seen.Count == 0 ? 0 : seen.PiecesOf(seen.First + Count - 1).To;
         Trace.CopyFrom(trace.Slice(0, trace.Count));
+        Pieces.CopyFrom(pieces);
     }
 }

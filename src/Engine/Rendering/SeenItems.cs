@@ -6,6 +6,7 @@ namespace Velmora.Engine;
 internal sealed class SeenItems
 {
     private int[] _starts = new int[256];
+    private int[] _pieceStarts = new int[256];
     private SKRect[] _reaches = new SKRect[256];
     private int[] _shaped = new int[16];
 
@@ -21,6 +22,9 @@ internal sealed class SeenItems
 
     public SKRect ReachOf(int item) => _reaches[item - First];
 
+    /// <returns>Where its pieces begin and end among those of the frame.</returns>
+    public (int From, int To) PiecesOf(int item) => (_pieceStarts[item - First], _pieceStarts[item - First + 1]);
+
     /// <summary>How many seen renderers clip to a shape; their places are <see cref="ShapedAt"/>.</summary>
     public int ShapedCount { get; private set; }
 
@@ -33,12 +37,14 @@ internal sealed class SeenItems
         if (_starts.Length <= end - first)
         {
             _starts = new int[(end - first) * 2 + 1];
+            _pieceStarts = new int[_starts.Length];
             _reaches = new SKRect[_starts.Length];
         }
     }
 
     /// <param name="clipsToShape">Whether its pixels depend on the bounds of the clip that it is drawn in.</param>
-    public void Add(int start, SKRect reach, bool clipsToShape)
+    /// <param name="pieces">Where its pieces begin among those of the frame.</param>
+    public void Add(int start, int pieces, SKRect reach, bool clipsToShape)
     {
         if (clipsToShape)
         {
@@ -48,9 +54,9 @@ internal sealed class SeenItems
             _shaped[ShapedCount++] = First + Count;
         }
 
-        _starts[Count] = start;
+        (_starts[Count], _pieceStarts[Count]) = (start, pieces);
         _reaches[Count++] = reach;
     }
 
-    public void End(int traceEnd) => _starts[Count] = traceEnd;
+    public void End(int traceEnd, int piecesEnd) => (_starts[Count], _pieceStarts[Count]) = (traceEnd, piecesEnd);
 }

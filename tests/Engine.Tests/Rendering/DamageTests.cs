@@ -38,7 +38,7 @@ public class DamageTests
             foreach (var added in areas)
                 damage.Add(added);
 
-            Assert.InRange(damage.Count, 0, 4);
+            Assert.InRange(damage.Count, 0, Damage.MostRects);
             for (var i = 0; i < damage.Count; i++)
                 Assert.True(Bounds.Contains(damage[i]), $"{damage[i]} leaves the bounds");
 

@@ -60,6 +60,11 @@ public class FrameChangeTests
         var drawn = Enumerable.Range(0, 40).Select(_ => IsDrawnNext("a tween")).ToList();
         Assert.True(drawn.Take(30).All(frame => frame), "A frame of a tween was left out.");
         Assert.False(IsDrawnNext(), "A frame after the tween was drawn.");
+
+        // Sparks far apart are one renderer, and each of them is drawn again where it went and where it was.
+        scene.Sparks.Emit(8);
+        for (var frame = 0; frame < 20; frame++)
+            Assert.True(IsDrawnNext("sparks that fly apart"), "A frame of flying sparks was left out.");
     });
 
     private static void Play(Action<GameDriver, Fixture> play)
@@ -72,7 +77,7 @@ public class FrameChangeTests
         device.Run(game => play(game, new Fixture()));
     }
 
-    /// <summary>A backdrop in the world behind a stone and, on a canvas, a panel with a number and a dial.</summary>
+    /// <summary>A backdrop in the world behind a stone and sparks and, on a canvas, a panel with a number and a dial.</summary>
     private sealed class Fixture
     {
         public Fixture()
@@ -80,6 +85,15 @@ public class FrameChangeTests
             Backdrop = Stage.Spawn(new SpriteRenderer("Flag") { SortingOrder = -1 });
             Backdrop.Object.LocalScale = new Vector2(4f);
             Stone = Stage.Spawn(new SpriteRenderer("White").At(-3f, 6f));
+            Sparks = Stage.Spawn(new ParticleEmitter("Flag")
+            {
+                Area = new Vector2(900f, 1600f),
+                Lifetime = 5f,
+                Speed = (200f, 300f),
+                Scale = 0.3f,
+                FadeIn = 0f,
+                SortingOrder = 2,
+            });
             var canvas = Stage.Spawn(new Canvas());
             Group = canvas.Object.Add(new CanvasGroup().Sized(600, 400));
             Panel = Group.Object.Add(new Image("White").Stretched());
@@ -90,6 +104,8 @@ public class FrameChangeTests
         public SpriteRenderer Backdrop { get; }
 
         public SpriteRenderer Stone { get; }
+
+        public ParticleEmitter Sparks { get; }
 
         public CanvasGroup Group { get; }
 
