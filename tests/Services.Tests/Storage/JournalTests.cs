@@ -157,6 +157,31 @@ public sealed class JournalTests : IDisposable
     }
 
     [Fact]
+    public void AValueSavedOftenInAFrameIsMadeIntoTextOnceAsTheFrameLeftIt() => Framework.Run(game =>
+    {
+        var (serializer, list) = (new CountingSerializer(), new List<int>());
+        var storage = new FileSystemStorage<List<int>>
+        {
+            Serializer = serializer,
+            Encryptor = ServiceLocator.Get<IEncryptor>(),
+            StorageFolder = StorageFactory.StoragePath,
+        };
+        PersistentRoot.Instance.Updated += _ =>
+        {
+            foreach (var number in new[] { 1, 2, 3 })
+            {
+                list.Add(number);
+                storage.StoreData("List", list);
+            }
+
+            list.Add(4);
+        };
+        game.Step();
+
+        Assert.Equal((1, "[1,2,3,4]"), (serializer.Count, Framework.SavedJson("List")));
+    });
+
+    [Fact]
     public void WhatAFrameSavesReachesTheDiskAtItsEndAndIsLoadedBefore() => Framework.Run(game =>
     {
         var (a, b) = (new StoredObject<int>("A"), new StoredObject<int>("B"));

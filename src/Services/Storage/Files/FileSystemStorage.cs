@@ -83,21 +83,13 @@ public class FileSystemStorage<T> : IStorage<T>
         }
     }
 
+    /// <remarks>
+    /// In a frame the value is made into text at the frame's end, as the frame left it, and once however often it was saved.
+    /// </remarks>
     public void StoreData(string key, T data)
     {
         PathOf(key);
-        string text;
-        try
-        {
-            text = Encrypt(Serializer.SerializeToString(data));
-        }
-        catch (Exception error)
-        {
-            Log.Error(StoreTag + error);
-            throw new StorageException(error);
-        }
-
-        Folder.Stage(key, text);
+        Folder.Stage(key, () => TextOf(data));
     }
 
     public void ClearData(string key)
@@ -109,6 +101,19 @@ public class FileSystemStorage<T> : IStorage<T>
     }
 
     private static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    private string TextOf(T data)
+    {
+        try
+        {
+            return Encrypt(Serializer.SerializeToString(data));
+        }
+        catch (Exception error)
+        {
+            Log.Error(StoreTag + error);
+            throw error as StorageException ?? new StorageException(error);
+        }
+    }
 
     private Optional<T> Parse(string key, string text)
     {

@@ -12,8 +12,9 @@ internal sealed partial class SaveFolder(string folderPath, SaveFiles files)
 {
     private const string Tag = "Saves: ";
 
-    // Touched by the main thread alone. A null text stands for the key's removal.
-    private readonly Dictionary<string, string?> _waiting = new(StringComparer.Ordinal);
+    // Touched by the main thread alone: what makes each key's text, or null for the key's removal. A value saved several
+    // times in a frame is made into text once, at the commit, as the frame left it.
+    private readonly Dictionary<string, Func<string>?> _waiting = new(StringComparer.Ordinal);
     private bool _hasNews;
 
     public string FolderPath { get; } = folderPath;
@@ -32,9 +33,19 @@ internal sealed partial class SaveFolder(string folderPath, SaveFiles files)
     public string PathOf(string key) => Path.Combine(FolderPath, key);
 
     /// <summary>Queues a value, or with null the key's removal, and commits it unless saves are being gathered.</summary>
-    /// <exception cref="StorageException">Committed at once outside a frame, it could not be written; it waits for the next commit.</exception>
-    public void Stage(string key, string? text)
+    /// <param name="text">Makes the value's text; it may throw a <see cref="StorageException"/>.</param>
+    /// <exception cref="StorageException">
+    /// Committed at once, the value could not be made into text; or outside a frame, it could not be written, and it waits
+    /// for the next commit.
+    /// </exception>
+    public void Stage(string key, Func<string>? text)
     {
+        if (!Saves.IsGathering && text != null)
+        {
+            var made = text();
+            text = () => made;
+        }
+
         _waiting[key] = text;
         _hasNews = true;
         if (Saves.IsGathering)
@@ -50,8 +61,20 @@ internal sealed partial class SaveFolder(string folderPath, SaveFiles files)
     /// <returns>Whether the key has a change that is not on the disk yet; its text is null for a removal.</returns>
     public bool TryGetUnsaved(string key, out string? text)
     {
-        if (_waiting.TryGetValue(key, out text))
-            return true;
+        if (_waiting.TryGetValue(key, out var waiting))
+        {
+            try
+            {
+                text = waiting?.Invoke();
+                return true;
+            }
+            catch (StorageException)
+            {
+                // It will not be written either, so the disk still holds the key's value.
+                text = null;
+                return false;
+            }
+        }
 
         lock (_lock)
         {
@@ -62,6 +85,7 @@ internal sealed partial class SaveFolder(string folderPath, SaveFiles files)
             }
         }
 
+        text = null;
         return false;
     }
 
@@ -75,7 +99,7 @@ internal sealed partial class SaveFolder(string folderPath, SaveFiles files)
             foreach (var change in _handed.SelectMany(batch => batch.Changes))
                 Apply(keys, change.Key, change.Text);
             foreach (var (key, text) in _waiting)
-                Apply(keys, key, text);
+                Apply(keys, key, text == null ? null : "");
             return keys;
         }
 
@@ -125,18 +149,30 @@ internal sealed partial class SaveFolder(string folderPath, SaveFiles files)
     private void Hand()
     {
         _hasNews = false;
-        var changes = _waiting.Count;
+        if (_waiting.Count == 0 && !HasUnsaved)
+            return;
+
+        List<SaveChange> changes = new(_waiting.Count);
+        foreach (var (key, text) in _waiting)
+        {
+            try
+            {
+                changes.Add(new SaveChange(key, text?.Invoke()));
+            }
+            catch (StorageException error)
+            {
+                Say(LogKind.Error, $"{Tag}{key} could not be made ready to save: {error.Message}");
+            }
+        }
+
+        _waiting.Clear();
         lock (_lock)
         {
-            if (changes == 0 && _handed.Count == 0)
-                return;
-
-            _handed.Add(new SaveBatch([.. _waiting.Select(change => new SaveChange(change.Key, change.Value))]));
-            _waiting.Clear();
+            _handed.Add(new SaveBatch(changes));
             _arrivals++;
             WakeWriter();
         }
 
-        Saves.TellCommitted(changes);
+        Saves.TellCommitted(changes.Count);
     }
 }
