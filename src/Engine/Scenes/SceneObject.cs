@@ -150,20 +150,30 @@ public sealed partial class SceneObject(string name = "Object")
     // Callbacks may rearrange the tree, so these two walk copies.
     internal void SyncComponents()
     {
-        foreach (var child in _children.ToArray())
-            child.SyncComponents();
+        using (var children = new PooledCopy<SceneObject>(_children))
+        {
+            for (var i = 0; i < children.Count; i++)
+                children[i].SyncComponents();
+        }
 
-        foreach (var component in _components.ToArray())
-            component.SyncState();
+        using var components = new PooledCopy<Component>(_components);
+        for (var i = 0; i < components.Count; i++)
+            components[i].SyncState();
     }
 
     internal void Dismantle()
     {
-        foreach (var component in _components.ToArray())
-            component.Dismantle();
+        using (var components = new PooledCopy<Component>(_components))
+        {
+            for (var i = 0; i < components.Count; i++)
+                components[i].Dismantle();
+        }
 
-        foreach (var child in _children.ToArray())
-            child.Dismantle();
+        using (var children = new PooledCopy<SceneObject>(_children))
+        {
+            for (var i = 0; i < children.Count; i++)
+                children[i].Dismantle();
+        }
 
         IsActiveInScene = false;
     }

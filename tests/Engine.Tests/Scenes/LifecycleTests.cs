@@ -129,6 +129,31 @@ public class LifecycleTests
         Assert.NotNull(found);
     });
 
+    [Fact]
+    public void Switching_a_tree_off_and_on_allocates_nothing() => Headless.Run(game =>
+    {
+        var patch = Stage.Spawn(new SceneObject("Patch"));
+        for (var i = 0; i < 10; i++)
+            patch.With(new SceneObject().With(new SceneObject(), new SceneObject()));
+
+        long BytesOfSwitches()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 10; frame++)
+            {
+                patch.SetActive(frame % 2 == 1);
+                GameLoop.Step(game.FrameSeconds);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        BytesOfSwitches();
+
+        // The runtime may allocate once on this thread while it recompiles hot code; an allocating switch shows in every try.
+        Assert.Equal(0, Math.Min(BytesOfSwitches(), Math.Min(BytesOfSwitches(), BytesOfSwitches())));
+    });
+
     private static List<string> Drain(List<string> journal)
     {
         List<string> entries = [.. journal];
