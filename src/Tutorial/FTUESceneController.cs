@@ -60,8 +60,11 @@ public sealed partial class FTUESceneController : Component
 
     protected override void OnUpdate()
     {
+        // The back key closes the language popup, or else cuts the film short as the skip button does; it never skips lessons.
         if (Input.BackPressed && _lgPopup.Object.IsActive)
             _lgPopup.UIClose();
+        else if (Input.BackPressed && !ScrollingIsFinish && _skip.IsActive)
+            UIPreLoaderClick();
 
         if (Step == EFTUEStep.FTUE_10_STAY_CLOSER)
             KeepJudgePanelWithHero();

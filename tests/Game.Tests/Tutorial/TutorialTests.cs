@@ -66,6 +66,20 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_back_key_cuts_the_film_short_as_skip_does_but_leaves_the_lessons_alone() => WholeGame.Run(game =>
+    {
+        game.PlayTutorialTo(FTUE_1_PROLOG);
+        game.Wait(5f);
+        game.Escape();
+        Assert.Equal((FTUE_2_SCROLL, false), (Step(game), game.Shows("Skip")));
+        game.PlayTutorialTo(FTUE_4_TAP);
+        game.Escape();
+        game.Wait(2f);
+        Assert.Equal(FTUE_4_TAP, Step(game));
+        game.PlayTutorial();
+    });
+
+    [Fact]
     public void A_replay_from_the_settings_can_be_left_at_any_moment_after_the_film() => WholeGame.Run(game =>
     {
         game.StartInLobby();
