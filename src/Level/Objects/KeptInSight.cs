@@ -13,8 +13,13 @@ public static class KeptInSight
     /// <summary>The display's bar, while a level shows one.</summary>
     public static SceneObject? Bar { get; set; }
 
-    public static Rect? BarOnScreen =>
-        Bar is { IsActiveInScene: true } bar ? bar.WorldRect.Transformed(bar.GetInParents<Canvas>()?.View ?? Matrix3x2.Identity) : null;
+    /// <summary>
+    /// The display's controls below its bar: the skill button and the menu. They are drawn over the board, so whatever
+    /// stands under them is hidden as surely as they would be.
+    /// </summary>
+    public static List<(string What, SceneObject Control)> Controls { get; } = [];
+
+    public static Rect? BarOnScreen => Bar is { } bar ? OnScreen(bar) : null;
 
     /// <summary>Each with a name that stays the same while it moves.</summary>
     public static List<(string What, Rect Where)> Named(GameBoardData board)
@@ -89,7 +94,17 @@ public static class KeptInSight
 
         if (BarOnScreen is { } bar)
             Add(places, names, bar, "the display's bar");
+
+        foreach (var (what, control) in Controls)
+        {
+            if (OnScreen(control) is { } place)
+                Add(places, names, place, what);
+        }
     }
+
+    private static Rect? OnScreen(SceneObject shown) => shown.IsActiveInScene
+        ? shown.WorldRect.Transformed(shown.GetInParents<Canvas>()?.View ?? Matrix3x2.Identity)
+        : null;
 
     private static void Add(List<Rect> places, List<string>? names, Rect place, string what, GameLevelTileController? tile = null)
     {

@@ -53,6 +53,18 @@ public sealed class CoveringTests
             }
         });
 
+    // The display's skill button stands over the board's top corner, where the words would go up under it.
+    [Fact]
+    public void The_heros_words_in_the_top_corner_keep_clear_of_the_display() => WholeGame.Run(game =>
+    {
+        using var watch = new CoverWatch(game) { Part = "the top corner" };
+        LevelPlay.Start(game, new LevelSetup { Level = 2, Rows = ["P....", ".....", ".....", ".....", ".....", "M...M"] });
+        game.WaitUntil(() => game.Texts.Contains(Localization.Translate("FTUE/lesson_swipe")), limit: 3f);
+        game.Wait(3f);
+        var display = watch.Longest.Keys.Where(pair => pair.Contains("hid the display") || pair.Contains("hid the skill") || pair.Contains("hid the menu"));
+        Assert.Empty(display);
+    });
+
     // The tallest board leaves no room above it, where the boss stands.
     [Fact]
     public void Help_on_the_boss_level_leaves_his_face_in_sight_and_comes_by_the_foot() => WholeGame.Run(game =>

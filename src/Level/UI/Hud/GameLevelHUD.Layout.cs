@@ -57,6 +57,8 @@ public sealed partial class GameLevelHUD
             _progressLabel.At(350f, 18f),
             _progressSlider.At(350f, -22f));
         KeptInSight.Bar = bar;
+        KeptInSight.Controls.Clear();
+        KeptInSight.Controls.AddRange([("the skill button", _kestieSkill.Object), ("the menu", _menuBody)]);
         _progressBarBoss.Anchored(Anchor.Top, 0f, -156f).Hidden().With(_progressBoss, Kit.Icon("Icons/Boss", 64f).At(-262f, -14f));
 
         // The help panels drop out from under the bar, so that the hero's health stays in sight.
