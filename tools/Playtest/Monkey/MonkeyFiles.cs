@@ -21,6 +21,23 @@ internal sealed class MonkeyFiles : SaveFiles
     /// <summary>The power has gone: nothing reaches the disk any more in this run.</summary>
     public bool IsCut { get; private set; }
 
+    /// <summary>A saved value's path that holds no regular file (a folder, a pipe or an empty entry): never to be opened.</summary>
+    public string? NoFile { get; init; }
+
+    /// <summary>Whether the game opened <see cref="NoFile"/> to read it, which for a pipe would have hung it for good.</summary>
+    public bool HasOpenedNoFile { get; private set; }
+
+    public override string ReadText(string path)
+    {
+        if (NoFile != null && Path.GetFullPath(path) == NoFile)
+        {
+            HasOpenedNoFile = true;
+            throw new IOException($"{path} is no regular file");
+        }
+
+        return base.ReadText(path);
+    }
+
     public override FileStream Create(string path)
     {
         Happen();

@@ -18,6 +18,10 @@ public sealed class MonkeyRun(int seed, float minutes)
     private static readonly string[] Languages = ["en", "ru", "es"];
     // What is no regular file is the rarer damage and the harder to handle, so it comes up more often.
     private static readonly string[] Damages = ["garbage", "empty", "half", "folder", "folder", "pipe", "pipe"];
+    private static readonly string[] NoFiles = ["empty", "folder", "pipe"];
+
+    /// <summary>The saved values that hold the belongings.</summary>
+    private static readonly string[] Belongings = ["PlayerResources", "ProgressionStories", "HeroesProgress"];
 
     private readonly HashSet<string> _reached = [];
     private string? _failure;
@@ -43,7 +47,8 @@ public sealed class MonkeyRun(int seed, float minutes)
         using var device = WholeGame.NewDevice(seed);
         device.SystemLanguage = dice.Pick(Languages);
         device.Now += TimeSpan.FromHours(dice.Between(0f, 24f));
-        device.Boot = dice.OneIn(3) ? BootWithCards : BootOnItsDisk;
+        var withCards = dice.OneIn(3);
+        device.Boot = () => Boot(withCards);
 
         var secondsLeft = minutes * 60f;
         for (var left = dice.Pick(Launches); left > 0 && _failure == null; left--)
@@ -60,7 +65,11 @@ public sealed class MonkeyRun(int seed, float minutes)
             }
 
             if (_cut != null && _failure == null)
+            {
+                // What the cut is checked by holds none of these, so a file of another value may be spoilt as well.
+                _damage = dice.OneIn(2) ? Damage(device.DataFolder, dice, spared: Belongings) : null;
                 StartAfterTheCut(device);
+            }
 
             secondsLeft -= seconds;
             device.Now += dice.ClockJump();
@@ -131,6 +140,7 @@ public sealed class MonkeyRun(int seed, float minutes)
         {
             device.Run(_ =>
             {
+                CheckTheSpoiltFile(isLoaded: false);
                 var loaded = Invariants.Belongings();
                 if (!_cut!.Contains(loaded))
                 {
@@ -149,14 +159,31 @@ public sealed class MonkeyRun(int seed, float minutes)
             _failure = $"While the game started after a power cut: {error}";
         }
 
-        _cut = null;
+        (_cut, _damage) = (null, null);
+    }
+
+    /// <summary>
+    /// The start must never have opened a spoilt entry that is no regular file, and where it loaded that value, must have
+    /// moved the entry out of the way. Some values are loaded only once their screen is shown, which a start after a power
+    /// cut never does.
+    /// </summary>
+    private void CheckTheSpoiltFile(bool isLoaded)
+    {
+        if (_damage is not var (kind, path))
+            return;
+
+        if (Saves.Files is MonkeyFiles { HasOpenedNoFile: true })
+            throw new InvalidDataException($"The start opened {path} to read it, and it is {kind}.");
+        if (isLoaded && (Directory.Exists(path) || IsPipe(path)))
+            throw new InvalidDataException($"{path} is still no regular file after the start.");
     }
 
     /// <summary>Spoils one saved value as a crash, a full disk or another program might.</summary>
-    private static (string Kind, string Path)? Damage(string dataFolder, Random dice)
+    private static (string Kind, string Path)? Damage(string dataFolder, Random dice, string[]? spared = null)
     {
-        var saves = Directory.GetFiles(Path.Combine(dataFolder, StorageFactory.StorageFolder))
-            .Where(path => !Path.GetFileName(path).StartsWith('.')).Order(StringComparer.Ordinal).ToList();
+        var saves = Directory.GetFiles(Path.GetFullPath(Path.Combine(dataFolder, StorageFactory.StorageFolder)))
+            .Where(path => !Path.GetFileName(path).StartsWith('.') && !(spared ?? []).Contains(Path.GetFileName(path)))
+            .Order(StringComparer.Ordinal).ToList();
         if (saves.Count == 0)
             return null;
 
@@ -192,18 +219,16 @@ public sealed class MonkeyRun(int seed, float minutes)
         return test.ExitCode == 0;
     }
 
-    /// <summary>Each launch has a disk of its own, which the monkey can fill up or cut the power of.</summary>
-    private static void BootOnItsDisk()
+    /// <summary>
+    /// Each launch has a disk of its own, which the monkey can fill up or cut the power of, and which knows the spoilt path
+    /// that is not to be opened.
+    /// </summary>
+    /// <param name="withCards">With the window's own advertising in place of the scripted network.</param>
+    private void Boot(bool withCards)
     {
-        Saves.Files = new MonkeyFiles();
-        GridwalkerGame.Start(developer: false);
-    }
-
-    /// <summary>With the window's own advertising in place of the scripted network.</summary>
-    private static void BootWithCards()
-    {
-        Saves.Files = new MonkeyFiles();
-        App.Ads = new HouseAds();
+        Saves.Files = new MonkeyFiles { NoFile = _damage is var (kind, path) && NoFiles.Contains(kind) ? path : null };
+        if (withCards)
+            App.Ads = new HouseAds();
         GridwalkerGame.Start(developer: false);
     }
 
@@ -215,8 +240,7 @@ public sealed class MonkeyRun(int seed, float minutes)
             if (_damage is var (kind, path))
             {
                 monkey.Note($"started on a save whose {Path.GetFileName(path)} is {kind}");
-                if (Directory.Exists(path) || IsPipe(path))
-                    throw new InvalidDataException($"{path} is still no regular file after the start.");
+                CheckTheSpoiltFile(isLoaded: true);
             }
             else if (_belongings == null)
             {
