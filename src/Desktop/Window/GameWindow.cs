@@ -56,7 +56,10 @@ public sealed unsafe partial class GameWindow : IDisposable
             _surface = _window != null ? new CpuSurface(_window) : throw new StartupException($"no window: {SDL_GetError()}");
         }
 
-        _kept = new KeptFrame((_surface as GlSurface)?.Context) { Surround = Bars };
+        // The CPU rasteriser pays twice for a kept picture: the change is drawn into it from the screen's left edge, and all
+        // of it is then copied to the window. A level there changes in too many places for that to pay, so it is drawn whole.
+        var gpu = (_surface as GlSurface)?.Context;
+        _kept = new KeptFrame(gpu) { Surround = Bars, DrawsOnlyChanges = gpu != null };
         BeginIcon();
         if (place is { } at)
             SDL_SetWindowPosition(_window, at.Left, at.Top);

@@ -47,7 +47,7 @@ public static partial class FrameRenderer
             return true;
         }
 
-        var isDirect = Damaged.Count == 0 || Damaged.Area > MostChangedToKeep * viewport.Width * viewport.Height;
+        var isDirect = !kept.DrawsOnlyChanges || Damaged.Count == 0 || Damaged.Area > MostChangedToKeep * viewport.Width * viewport.Height;
         if (isDirect || !kept.HoldsPicture)
             Damaged.AddWhole();
 

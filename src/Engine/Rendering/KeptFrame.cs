@@ -23,6 +23,12 @@ public sealed class KeptFrame : IDisposable
     /// <param name="gpu">Where the surface is made; on the CPU without one.</param>
     public KeptFrame(GRContext? gpu = null) => _gpu = gpu;
 
+    /// <summary>
+    /// Whether a frame that changed in part is drawn into the kept picture where it changed, which is then shown whole. When
+    /// false, such a frame is drawn whole on the window, and the kept frame only tells an unchanged frame, which is left out.
+    /// </summary>
+    public bool DrawsOnlyChanges { get; init; } = true;
+
     /// <summary>What is left around the game's screen when it does not fill the surface.</summary>
     public SKColor Surround { get; set; } = SKColors.Black;
 
