@@ -12,10 +12,12 @@ public sealed unsafe partial class GameWindow
 
     private Task<SKBitmap>? _icon;
 
-    private void BeginIcon()
+    // The first art that a run parses readies the parser itself, which takes a few hundred milliseconds; begun before the window
+    // opens, that is over before the first scene's art is parsed.
+    private static Task<SKBitmap> BeginIcon()
     {
         var art = Sprite.Load("AppIcon") ?? throw new ContentException("content/art/AppIcon.svg is missing");
-        _icon = Task.Run(() =>
+        return Task.Run(() =>
         {
             using var drawn = art.Rasterise(IconSide);
             var icon = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);

@@ -30,6 +30,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     public GameWindow(Vector2Int? size = null)
     {
         NativeHeap.KeepSmall();
+        _icon = BeginIcon();
         StartVideo();
         var usable = UsableArea();
         var wanted = size ?? SizeForMonitor(usable);
@@ -60,7 +61,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         // of it is then copied to the window. A level there changes in too many places for that to pay, so it is drawn whole.
         var gpu = (_surface as GlSurface)?.Context;
         _kept = new KeptFrame(gpu) { Surround = Bars, DrawsOnlyChanges = gpu != null };
-        BeginIcon();
         if (place is { } at)
             SDL_SetWindowPosition(_window, at.Left, at.Top);
         SDL_ShowWindow(_window);

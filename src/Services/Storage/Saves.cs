@@ -37,10 +37,15 @@ public static class Saves
     internal static bool IsGathering => UsesJournal && (_gathering > 0 || GameLoop.IsInFrame);
 
     /// <summary>What is saved until the scope is disposed reaches the disk together, then or at the end of the frame.</summary>
-    public static IDisposable Together()
+    /// <param name="waits">
+    /// Whether disposing the scope outside a frame returns only once the commit is on the disk. Without waiting, the commit goes to
+    /// the writer and the caller goes on, as after a frame: loads find its values meanwhile, and a failure is told at the end of the
+    /// next frame.
+    /// </param>
+    public static IDisposable Together(bool waits = true)
     {
         _gathering++;
-        return new Scope();
+        return new Scope(waits);
     }
 
     /// <summary>
@@ -110,7 +115,7 @@ public static class Saves
             folder.Stop();
     }
 
-    private sealed class Scope : IDisposable
+    private sealed class Scope(bool waits) : IDisposable
     {
         private bool _isDisposed;
 
@@ -120,8 +125,17 @@ public static class Saves
                 return;
 
             _isDisposed = true;
-            if (--_gathering == 0 && !GameLoop.IsInFrame)
+            if (--_gathering != 0 || GameLoop.IsInFrame)
+                return;
+
+            if (waits)
+            {
                 Commit();
+                return;
+            }
+
+            foreach (var folder in Folders.Values)
+                folder.HandOver();
         }
     }
 }
