@@ -53,13 +53,13 @@ public static class KeptInSight
         return shared.Width * shared.Height > HiddenShare * kept.Width * kept.Height;
     }
 
-    /// <summary>How many of the rectangles the area hides.</summary>
-    public static int CountHidden(Rect cover, List<Rect> kept)
+    /// <summary>How many of the rectangles the area hides, counting no further than the given number.</summary>
+    public static int CountHidden(Rect cover, List<Rect> kept, int enough = int.MaxValue)
     {
         var hidden = 0;
-        foreach (var place in kept)
+        for (var i = 0; i < kept.Count && hidden < enough; i++)
         {
-            if (Hides(cover, place))
+            if (Hides(cover, kept[i]))
                 hidden++;
         }
 

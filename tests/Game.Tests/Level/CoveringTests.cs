@@ -1,6 +1,8 @@
 using CoreGame;
 using DezeZudirov;
 using DezeZudirov.UIScripts.Base;
+using Velmora.Services;
+using Velmora.Tutorial;
 using Gridwalker.Harness;
 using Gridwalker.Playtest;
 
@@ -52,6 +54,91 @@ public sealed class CoveringTests
                 Assert.False(panel.Overlaps(KeptInSight.BarOnScreen!.Value));
             }
         });
+
+    // A lesson speaks at the first safe moment, which may come on any tile and with any part of the board open. The hero starts
+    // on each tile of the lesson's board, teaches there and is copied, which opens mist all about him while he still speaks;
+    // then he says the words on each tile of a walk over the board, row by row as it opens.
+    [Theory]
+    [InlineData(2, "en")]
+    [InlineData(3, "en")]
+    [InlineData(3, "ru")]
+    [InlineData(3, "es")]
+    public void A_lessons_words_keep_clear_of_the_numbers_wherever_the_hero_stands(int level, string language)
+    {
+        using var device = WholeGame.NewDevice();
+        device.SystemLanguage = language;
+        device.Run(game =>
+        {
+            var words = Localization.Translate(level == 2 ? "FTUE/lesson_swipe" : "FTUE/lesson_double_tap");
+            using var watch = new CoverWatch(game);
+            for (var y = 0; y < LessonBoardHeight; y++)
+            {
+                for (var x = 0; x < LessonBoardWidth; x++)
+                {
+                    ServiceLocator.Get<ServiceTutorial>().Reset();
+                    var rows = Enumerable.Range(0, LessonBoardHeight).Select(row => LessonRow(row, x, y)).ToArray();
+                    var play = LevelPlay.Start(game, new LevelSetup { Level = level, Rows = rows });
+                    watch.Part = $"level {level} from ({x}, {y})";
+                    game.WaitUntil(() => game.Texts.Contains(words), limit: 3f);
+                    CopyLesson(game, play, level);
+                    game.WaitUntil(() => !game.Texts.Contains(words), limit: 10f);
+                }
+            }
+
+            string[] start = [.. Enumerable.Range(0, LessonBoardHeight).Select(row => LessonRow(row, 0, 0))];
+            var walk = LevelPlay.Start(game, new LevelSetup { Level = level, Rows = start });
+            for (var y = 0; y < LessonBoardHeight - 1; y++)
+            {
+                for (var step = 0; step < LessonBoardWidth; step++)
+                {
+                    var x = y % 2 == 0 ? step : LessonBoardWidth - 1 - step;
+                    for (var taps = 0; walk.HeroCell != new Vector2Int(x, y); taps++)
+                    {
+                        Assert.True(taps < 3, $"The hero did not reach ({x}, {y})");
+                        walk.Tap(x, y);
+                    }
+
+                    watch.Part = $"level {level} walking, at ({x}, {y})";
+                    walk.Hero.Say(words, 0f);
+                    game.Wait(PassingMoment + 1f);
+                    walk.Hero.HideText();
+                }
+            }
+
+            AssertNothingHidden(watch);
+        });
+    }
+
+    private const int LessonBoardWidth = 5;
+    private const int LessonBoardHeight = 6;
+
+    // Spirits along the foot, which the walk leaves closed, or along the top while the hero starts near the foot.
+    private static string LessonRow(int row, int heroX, int heroY)
+    {
+        var spirits = heroY >= LessonBoardHeight - 2 ? 0 : LessonBoardHeight - 1;
+        var cells = (row == spirits ? "M.M.M" : ".....").ToCharArray();
+        if (row == heroY)
+            cells[heroX] = 'P';
+
+        return new string(cells);
+    }
+
+    // The swipe lesson's hand drags towards the board's wider side, and holds against the mist there.
+    private static void CopyLesson(GameDriver game, LevelPlay play, int level)
+    {
+        if (level == 3)
+        {
+            play.CastWave();
+            return;
+        }
+
+        var hero = play.PointOf(play.HeroCell.X, play.HeroCell.Y);
+        game.Press(hero);
+        game.MoveTo(hero + new Vector2(play.Hero.Object.Position.X > 0f ? -200f : 200f, 0f));
+        game.Wait(1.5f);
+        game.Release();
+        play.Settle();
+    }
 
     // The display's skill button stands over the board's top corner, where the words would go up under it.
     [Fact]

@@ -35,8 +35,11 @@ public sealed class CoverWatch : IDisposable
     {
         foreach (var bubble in Stage.FindAll<SpeechBubble>())
         {
-            if (bubble.ScreenArea is { } area)
-                yield return ($"{bubble.Object.Parent?.Name}'s bubble", area);
+            if (bubble.ScreenArea is var (body, tail))
+            {
+                yield return ($"{bubble.Object.Parent?.Name}'s bubble", body);
+                yield return ($"{bubble.Object.Parent?.Name}'s bubble's tail", tail);
+            }
         }
 
         if (board.MainHero.Pet is { Object.IsActiveInScene: true } pet)
