@@ -24,8 +24,14 @@ public static class Input
 
     public static bool IsPointerDown => FingersDown.Contains(0);
 
-    /// <summary>The back key went down in this frame.</summary>
+    /// <summary>The back key went down in this frame, and nothing over the screens took it.</summary>
     public static bool BackPressed { get; private set; }
+
+    /// <summary>
+    /// Asked when the back key goes down, before any screen sees it; answers true where what lies over them all, the
+    /// developer console, took the key for itself.
+    /// </summary>
+    public static Func<bool>? BackTaker { get; set; }
 
     public static void Queue(PointerInput input) => _queued.Add(input);
 
@@ -35,7 +41,7 @@ public static class Input
     {
         (_current, _queued) = (_queued, _current);
         _queued.Clear();
-        (BackPressed, _isBackQueued) = (_isBackQueued, false);
+        (BackPressed, _isBackQueued) = (_isBackQueued && BackTaker?.Invoke() != true, false);
         FirstFinger.Clear();
         foreach (var input in _current)
         {

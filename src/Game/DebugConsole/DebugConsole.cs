@@ -55,6 +55,7 @@ public sealed partial class DebugConsole : Component
         AddListeners();
         FillPool();
         AddLogHandler();
+        Input.BackTaker = TakeBack;
     }
 
     protected override void OnStart()
@@ -81,7 +82,27 @@ public sealed partial class DebugConsole : Component
             Open();
     }
 
-    protected override void OnDestroy() => Log.Written -= Capture;
+    protected override void OnDestroy()
+    {
+        Log.Written -= Capture;
+        if (Input.BackTaker == TakeBack)
+            Input.BackTaker = null;
+    }
+
+    // Shown, it lies over every screen, so the back key closes what is open of it, as its own close buttons do, and goes no
+    // further.
+    private bool TakeBack()
+    {
+        if (!IsShown)
+            return false;
+
+        if (_actions.Object.IsActive)
+            _actions.Object.SetActive(false);
+        else
+            UIClose();
+
+        return true;
+    }
 
     private bool IsDuplicate() => Stage.FindAll<DebugConsole>().Any(other => other != this);
 

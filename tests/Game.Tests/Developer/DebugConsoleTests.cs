@@ -1,4 +1,7 @@
 using CORE.Misc.DebugConsole.Scripts;
+using DezeZudirov;
+using DezeZudirov.UIScripts;
+using Velmora.UIBase;
 using Gridwalker.Harness;
 using Gridwalker.Playtest;
 using ConsoleRow = CORE.Misc.DebugConsole.Scripts.LogEntry;
@@ -54,6 +57,38 @@ public class DebugConsoleTests
         game.Tap(Stage.FindAll<ConsoleRow>()[^1]);
         Assert.StartsWith($"InvalidOperationException: boom\n{nameof(DebugConsoleTests)}.{nameof(Explode)}", Trace(game));
         Assert.Equal("2", Counts(game)[2]);
+    });
+
+    // Shown, the console lies over every screen: the back key closes what is open of it, and the screens under it never see
+    // the key, neither the lobby's stack nor a level, which would ask whether to leave.
+    [Fact]
+    public void The_back_key_closes_the_console_and_goes_no_further() => Play(game =>
+    {
+        game.PlayTutorial();
+        game.GoHome(finishLevel: false);
+        game.Open<PreLevelScreen>(nameof(MainScreen.UIContinueStoryClick));
+        var console = game.OpenConsole();
+        game.Tap("UIShowActions");
+        var logged = game.Logged.Count;
+        game.Escape();
+        Assert.True(console.IsShown && !game.Shows<DebugConsoleActions>());
+        game.Escape();
+        game.Wait(1f);
+        Assert.False(console.IsShown);
+        Assert.IsType<PreLevelScreen>(UIScreenRecorder.Instance.OpenScreenList[^1]);
+        Assert.DoesNotContain(game.Logged.Skip(logged), entry => entry.Kind == LogKind.Error);
+
+        // Closed, it leaves the key to the screens again.
+        game.Escape();
+        game.Reach<MainScreen>();
+
+        LevelPlay.Start(game, new LevelSetup { Level = 2, Rows = ["P....", ".....", ".....", ".....", ".....", "M...M"] });
+        game.OpenConsole();
+        game.Escape();
+        game.Wait(1f);
+        Assert.False(console.IsShown || game.Shows<UIBasePopup>());
+        game.Escape();
+        game.WaitUntil(() => game.Texts.Contains(UtilitsLanguage.ExitQuestion), limit: 2f);
     });
 
     [Fact]
