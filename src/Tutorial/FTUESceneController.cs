@@ -60,17 +60,27 @@ public sealed partial class FTUESceneController : Component
 
     protected override void OnUpdate()
     {
-        // The back key closes the language popup, or else cuts the film short as the skip button does; it never skips lessons.
-        if (Input.BackPressed && _lgPopup.Object.IsActive)
-            _lgPopup.UIClose();
-        else if (Input.BackPressed && !ScrollingIsFinish && _skip.IsActive)
-            UIPreLoaderClick();
+        if (Input.BackPressed)
+            Back();
 
         if (Step == EFTUEStep.FTUE_10_STAY_CLOSER)
             KeepJudgePanelWithHero();
     }
 
     protected override void OnDisable() => _lgPopup.OnLanguageChange -= TimeScale;
+
+    // The board has no menu and no way out, as the lessons are not to be skipped on a first run: the back key closes the
+    // language popup, or takes Gramps's window on a line as a tap does, or else does what the skip button does while it is
+    // there: cuts the film short, or on a replay leaves.
+    private void Back()
+    {
+        if (_lgPopup.Object.IsActive)
+            _lgPopup.UIClose();
+        else if (_dialogs.Object.IsActive)
+            _dialogs.UIClick();
+        else if (_skip.IsActive)
+            UIPreLoaderClick();
+    }
 
     protected override void OnDestroy()
     {

@@ -65,6 +65,7 @@ public class TutorialTests
         });
     }
 
+    // The board has no way out on a first run; Gramps's window takes the key as a tap, one line at a time.
     [Fact]
     public void The_back_key_cuts_the_film_short_as_skip_does_but_leaves_the_lessons_alone() => WholeGame.Run(game =>
     {
@@ -76,6 +77,18 @@ public class TutorialTests
         game.Escape();
         game.Wait(2f);
         Assert.Equal(FTUE_4_TAP, Step(game));
+
+        game.PlayTutorialUntil(game.Shows<FTUEDialogs>);
+        game.WaitUntil(() => game.Texts.Contains(Localization.Translate("FTUE/gramps_hello")), limit: 3f);
+        game.Escape();
+        game.WaitUntil(() => game.Texts.Contains(Localization.Translate("FTUE/gramps_parents")), limit: 2f);
+        for (var presses = 0; presses < 20 && Step(game) < FTUE_8_SHOW_PICKLE; presses++)
+        {
+            game.Escape();
+            game.Wait(0.5f);
+        }
+
+        Assert.Equal(FTUE_8_SHOW_PICKLE, Step(game));
         game.PlayTutorial();
     });
 
@@ -83,14 +96,18 @@ public class TutorialTests
     public void A_replay_from_the_settings_can_be_left_at_any_moment_after_the_film() => WholeGame.Run(game =>
     {
         game.StartInLobby();
-        foreach (var moment in new[] { FTUE_2_SCROLL, FTUE_10_STAY_CLOSER })
+        foreach (var (moment, byKey) in new[] { (FTUE_2_SCROLL, false), (FTUE_10_STAY_CLOSER, false), (FTUE_4_TAP, true) })
         {
             game.Open<SettingsScreen>("UISettingsClick");
             game.Tap("Prologue");
             game.WaitFor<FTUESceneController>();
             game.Tap("Skip");
             game.PlayTutorialTo(moment, skip: false);
-            game.Tap("Skip");
+            if (byKey)
+                game.Escape();
+            else
+                game.Tap("Skip");
+
             game.Reach<MainScreen>();
             Assert.False(game.Shows<FTUESceneController>());
         }
