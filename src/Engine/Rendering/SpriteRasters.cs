@@ -107,16 +107,34 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     /// <param name="scale">Device pixels to a pixel of art.</param>
     public Raster RasterFor(float scale)
     {
-        // Once it is a texture the driver needs no copy of its own, and ours goes.
         var level = LevelFor(scale);
-        if (!WorksAhead || !IsLarge)
-            return WorksAhead ? Request(level, inBackground: false).Value.Uploaded() : Request(level, inBackground: false).Value;
+        if (!WorksAhead)
+            return Request(level, inBackground: false).Value;
 
-        var shown = Request(level, inBackground: true);
-        if (!shown.IsValueCreated)
-            shown = Array.FindLast(_rasters, static raster => raster is { IsValueCreated: true }) ?? shown;
+        // A small picture seen for the first time is made at once. Once it has a bitmap, one of another size is made by a
+        // worker while the nearest stands in: a sprite that swells on screen would otherwise pay for each size in a frame.
+        var standIn = _rasters[level] is { IsValueCreated: true } ? null : NearestMade(level);
+        var shown = Request(level, inBackground: IsLarge || standIn != null);
+        if (!shown.IsValueCreated && standIn != null)
+            shown = standIn;
 
+        // Once it is a texture the driver needs no copy of its own, and ours goes.
         return shown.Value.Uploaded();
+    }
+
+    /// <summary>The bitmap made whose size is nearest that of the level, the larger where two are as near; or null.</summary>
+    private Lazy<Raster>? NearestMade(int level)
+    {
+        for (var apart = 1; apart < Levels; apart++)
+        {
+            foreach (var other in (ReadOnlySpan<int>)[level + apart, level - apart])
+            {
+                if (other is >= 0 and < Levels && _rasters[other] is { IsValueCreated: true } made)
+                    return made;
+            }
+        }
+
+        return null;
     }
 
     public SKShader RepeatingShader(SKImage image)

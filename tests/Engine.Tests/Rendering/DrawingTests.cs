@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Gridwalker.Harness;
 using SkiaSharp;
 
@@ -148,6 +149,26 @@ public class DrawingTests
         game.Photograph().Dispose();
         Assert.Equal((false, true, true), (Sprite.Load("Flag")!.Rasters.HasBitmaps, Sprite.Load("Ring")!.Rasters.HasBitmaps,
             Sprite.Load("White")!.Rasters.HasBitmaps));
+    });
+
+    [Fact]
+    public void With_a_window_a_sprite_that_swells_keeps_its_bitmap_until_a_worker_has_made_the_larger() => Draw(game =>
+    {
+        game.Photograph().Dispose();
+        SpriteRasters.WorksAhead = true;
+        var rasters = Sprite.Load("Flag")!.Rasters;
+        var first = rasters.RasterFor(1f);
+
+        Assert.Same(first, rasters.RasterFor(2f));
+        var waited = Stopwatch.StartNew();
+        var larger = first;
+        while (larger == first && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            larger = rasters.RasterFor(2f);
+        }
+
+        Assert.Equal(first.Image.Width * 2, larger.Image.Width);
     });
 
     private static int Distance(SKColor a, SKColor b) =>
