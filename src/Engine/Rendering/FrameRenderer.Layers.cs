@@ -20,6 +20,9 @@ public static partial class FrameRenderer
     private static readonly (int From, int To, int Drawing, Layer? Layer)[] Runs = new (int, int, int, Layer?)[MostLayers];
     private static int _runCount;
 
+    /// <summary>How many layers the last frame drew anew.</summary>
+    internal static int LayersDrawn { get; private set; }
+
     /// <summary>When false every frame is drawn whole, renderer by renderer, as a check on the layers.</summary>
     public static bool UsesLayers { get; set; } = true;
 
@@ -50,8 +53,12 @@ public static partial class FrameRenderer
         for (var i = 0; i < _runCount; i++)
         {
             var (from, to, _, layer) = Runs[i];
+            // Drawn with what lies around it.
+            if (layer == null)
+                continue;
+
             DrawItems(canvas, next, from, screenToDevice, within);
-            if (layer!.Image is { } image && (within is not { } area || SKRectI.Intersect(area, layer.Reach) is { Width: > 0, Height: > 0 }))
+            if (layer.Image is { } image && (within is not { } area || SKRectI.Intersect(area, layer.Reach) is { Width: > 0, Height: > 0 }))
             {
                 canvas.Save();
                 canvas.ResetMatrix();
@@ -120,6 +127,7 @@ public static partial class FrameRenderer
     /// <summary>Finds each run's layer of the last frame, and redraws those that no longer show what they should.</summary>
     private static void GiveLayers(SKSizeI size, in Matrix3x2 screenToDevice, SKCanvas window)
     {
+        LayersDrawn = 0;
         Span<bool> taken = stackalloc bool[MostLayers];
         for (var i = 0; i < _runCount; i++)
         {
@@ -131,30 +139,41 @@ public static partial class FrameRenderer
             }
         }
 
+        // Drawing a layer costs more than drawing its renderers on the canvas, so that a frame in which several became still
+        // would be late: one is drawn a frame, that of the most drawings first, and the others are drawn renderer by renderer.
+        var chosen = -1;
         for (var i = 0; i < _runCount; i++)
         {
-            var (from, to, _, layer) = Runs[i];
-            if (layer == null)
-            {
-                var free = taken.IndexOf(false);
-                taken[free] = true;
-                layer = Runs[i].Layer = Layers[free];
-            }
-
-            var first = Items[from].Renderer;
-            var trace = _drawn.Slice(Seen.StartOf(from), Seen.EndOf(to - 1));
+            var (from, to, drawing, layer) = Runs[i];
             var reach = ReachOf(from, to, size);
-            if (layer.Shows(first, trace, reach, size))
+            if (layer != null && layer.Shows(Items[from].Renderer, _drawn.Slice(Seen.StartOf(from), Seen.EndOf(to - 1)), reach, size))
                 continue;
 
             // Nothing of it falls on the canvas.
             if (reach.Width <= 0 || reach.Height <= 0)
             {
-                layer.Forget();
+                layer?.Forget();
                 continue;
             }
 
-            var canvas = layer.Begin(first, trace, reach, size);
+            if (chosen < 0 || drawing > Runs[chosen].Drawing)
+                chosen = i;
+
+            if (layer != null)
+                taken[Array.IndexOf(Layers, layer)] = false;
+
+            Runs[i].Layer = null;
+        }
+
+        if (chosen >= 0)
+        {
+            var (from, to, _, _) = Runs[chosen];
+            var free = taken.IndexOf(false);
+            taken[free] = true;
+            var layer = Runs[chosen].Layer = Layers[free];
+            LayersDrawn++;
+            var canvas = layer.Begin(
+                Items[from].Renderer, _drawn.Slice(Seen.StartOf(from), Seen.EndOf(to - 1)), ReachOf(from, to, size), size);
             Context.DrawOn(canvas);
             DrawItems(canvas, from, to, screenToDevice, within: null);
             layer.End();

@@ -67,6 +67,35 @@ public class FrameChangeTests
             Assert.True(IsDrawnNext("sparks that fly apart"), "A frame of flying sparks was left out.");
     });
 
+    [Fact]
+    public void Stretches_that_hold_still_together_get_their_layers_one_a_frame_and_look_as_if_drawn_whole() => Play((game, _) =>
+    {
+        // Three still sprites with the backdrop and the stone, one that moves through every frame, three more still ones in
+        // front, and the panel on its canvas: three stretches.
+        foreach (var order in (int[])[3, 4, 5, 7, 8, 9])
+            Stage.Spawn(new SpriteRenderer("Flag") { SortingOrder = order }.At(order - 6f, order % 3 - 1f));
+
+        var mover = Stage.Spawn(new SpriteRenderer("White") { SortingOrder = 6 });
+        mover.Object.TweenPosition(new Vector2(5f, 3f), 3f);
+        var info = new SKImageInfo(Viewport.Width, Viewport.Height);
+        using var kept = new KeptFrame();
+        using var shown = SKSurface.Create(info);
+        using var whole = SKSurface.Create(info);
+        List<int> layersDrawn = [];
+        for (var frame = 0; frame < 6; frame++)
+        {
+            game.Step();
+            FrameRenderer.Draw(kept, shown.Canvas, info.Size, Viewport, info.ColorType, mustShow: false);
+            layersDrawn.Add(FrameRenderer.LayersDrawn);
+            FrameRenderer.UsesLayers = false;
+            FrameRenderer.Draw(whole.Canvas, Viewport);
+            FrameRenderer.UsesLayers = true;
+            Assert.InRange(PixelDifference.Largest(shown, whole), 0, Rounding);
+        }
+
+        Assert.Equal([1, 1, 1, 0, 0, 0], layersDrawn);
+    });
+
     private static void Play(Action<GameDriver, Fixture> play)
     {
         static string Svg(string shapes) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200">{shapes}</svg>""";
