@@ -14,17 +14,14 @@ public sealed unsafe partial class GameWindow
 
     // The first art that a run parses readies the parser itself, which takes a few hundred milliseconds; begun before the window
     // opens, that is over before the first scene's art is parsed.
-    private static Task<SKBitmap> BeginIcon()
+    private static Task<SKBitmap> BeginIcon() => Task.Run(() =>
     {
-        var art = Sprite.Load("AppIcon") ?? throw new ContentException("content/art/AppIcon.svg is missing");
-        return Task.Run(() =>
-        {
-            using var drawn = art.Rasterise(IconSide);
-            var icon = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-            drawn.ReadPixels(icon.PeekPixels());
-            return icon;
-        });
-    }
+        var art = Sprite.LoadApart("AppIcon") ?? throw new ContentException("content/art/AppIcon.svg is missing");
+        using var drawn = art.Rasterise(IconSide);
+        var icon = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        drawn.ReadPixels(icon.PeekPixels());
+        return icon;
+    });
 
     private void PutOnIcon()
     {

@@ -63,6 +63,11 @@ public sealed class Sprite
         return sprite;
     }
 
+    /// <summary>
+    /// A sprite of its own, kept nowhere and never drawn, for a worker that only rasterises it; null when there is no such sprite.
+    /// </summary>
+    public static Sprite? LoadApart(string path) => Exists(path) ? new Sprite(path) : null;
+
     /// <summary>A new bitmap of that width, for use outside a frame. The caller disposes it.</summary>
     public SKImage Rasterise(int width) => Rasters.Rasterise(width / Size.X);
 
