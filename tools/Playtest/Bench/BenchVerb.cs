@@ -16,9 +16,10 @@ internal sealed class BenchVerb : Command
         var quick = new Option<bool>("--quick") { Description = "Fewer frames, launches and levels, and shorter idling: a first look." };
         var only = new Option<string?>("--only")
         {
-            Description = "Measures only the win's saves (win), the starts (start) or the first entries into the lobby and a level (entries).",
+            Description = "Measures only the win's saves (win), the starts (start), the first entries into the lobby and a level (entries) "
+                + "or the processor's time while nobody plays (idle).",
         };
-        only.AcceptOnlyFromAmong(BenchPart.Win, BenchPart.Start, BenchPart.Entries);
+        only.AcceptOnlyFromAmong(BenchPart.Win, BenchPart.Start, BenchPart.Entries, BenchPart.Idle);
         Options.Add(seed);
         Options.Add(quick);
         Options.Add(only);
@@ -38,6 +39,7 @@ internal sealed class BenchVerb : Command
                 BenchPart.Win => measurement.MeasureWin(),
                 BenchPart.Start => measurement.MeasureStarts(),
                 BenchPart.Entries => measurement.MeasureEntries(),
+                BenchPart.Idle => measurement.MeasureRest(),
                 _ => measurement.Run(),
             };
             var missed = Array.FindAll(Goal.All, goal => figures.ContainsKey(goal.Figure) && !goal.IsKeptBy(figures));
@@ -118,6 +120,17 @@ internal sealed class BenchVerb : Command
 
         private static double Worst(IEnumerable<Figures> parts, IEnumerable<string> names) =>
             parts.SelectMany(part => names.Select(name => part[name])).Max();
+
+        /// <summary>The most processor time that the title, the lobby and a level take while nobody plays, focused and not.</summary>
+        public Figures MeasureRest()
+        {
+            var idle = MeasureIdle();
+            return new Figures
+            {
+                ["idle_cores"] = Worst(idle, ["title_cores", "lobby_cores", "level_cores"]),
+                ["unfocused_cores"] = Worst(idle, ["title_unfocused_cores", "lobby_unfocused_cores", "level_unfocused_cores"]),
+            };
+        }
 
         /// <summary>
         /// Side by side, for the time is spent waiting: each game idles on its own processors, and a machine of eight has room
