@@ -114,7 +114,8 @@ internal static class DesktopHost
         {
             while (!window.IsClosed && !App.IsQuitRequested && !_isSignalled && log.ContentFault == null)
             {
-                var seconds = pacer.WaitForFrame(App.TargetFrameRate > 0 ? App.TargetFrameRate : UsualFrameRate);
+                var rate = App.TargetFrameRate > 0 ? App.TargetFrameRate : UsualFrameRate;
+                var seconds = pacer.WaitForFrame(window.HasLostFocus ? Math.Min(rate, GameWindow.UnfocusedFrameRate) : rate);
                 window.ReadEvents();
 
                 var isAway = window.IsMinimised || (window.HasLostFocus && !App.RunInBackground);

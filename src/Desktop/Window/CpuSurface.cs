@@ -28,11 +28,25 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         return _surface?.Canvas;
     }
 
-    public void Present()
+    public bool KeepsPixels => true;
+
+    public void Present(ReadOnlySpan<SKRectI> changed)
     {
         var target = SDL_GetWindowSurface(window);
-        if (target != null && SDL_BlitSurface(_pixels, null, target, null))
-            SDL_UpdateWindowSurface(window);
+        if (target == null || changed.Length == 0)
+            return;
+
+        Span<SDL_Rect> parts = stackalloc SDL_Rect[changed.Length];
+        for (var i = 0; i < changed.Length; i++)
+        {
+            parts[i] = new SDL_Rect { x = changed[i].Left, y = changed[i].Top, w = changed[i].Width, h = changed[i].Height };
+            var part = parts[i];
+            if (!SDL_BlitSurface(_pixels, &part, target, &part))
+                return;
+        }
+
+        fixed (SDL_Rect* first = parts)
+            SDL_UpdateWindowSurfaceRects(window, first, parts.Length);
     }
 
     public void Dispose()

@@ -23,9 +23,11 @@ public sealed partial class GameWindow
     internal void Show(SKImage still)
     {
         _surface.Begin(Pixels)?.DrawImage(still, 0, 0, SKSamplingOptions.Default);
-        _surface.Present();
+        _surface.Present([SKRectI.Create(Pixels)]);
 
-        // The window no longer shows the kept frame, which the still leaves as it was.
+        // The window no longer shows the kept frame, which the still leaves as it was unless the window's canvas is the kept frame.
         _mustShow = true;
+        if (_kept.IsWindow)
+            _kept.Forget();
     }
 }

@@ -9,8 +9,13 @@ public sealed unsafe partial class GameWindow : IDisposable
 {
     private const float ShareOfMonitor = 0.9f;
 
-    // Without the focus the game goes on, but nobody is looking closely.
-    private const ulong UnfocusedFrameGap = 1_000_000_000 / 10;
+    /// <summary>Without the focus the game goes on, but nobody is looking closely: it steps and draws at most so often.</summary>
+    public const int UnfocusedFrameRate = 10;
+
+    // Nor does it draw so often that drawing takes more than this share of a processor, as it would on a driver that draws on the
+    // processor at a large size. Frames come a little early or late, so a frame is drawn if it is nearly due.
+    private const double UnfocusedShareOfCore = 0.05;
+    private const ulong UnfocusedFrameGap = 1_000_000_000 / UnfocusedFrameRate * 9 / 10;
 
     private static readonly SKColor Bars = new(0x0b, 0x09, 0x1c);
 
@@ -24,6 +29,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     // Set when the window no longer shows the kept frame: it is shown again even if nothing changed.
     private bool _mustShow = true;
     private ulong _lastShown;
+    private ulong _unfocusedGap = UnfocusedFrameGap;
 
     /// <param name="size">By default, as tall as suits the monitor.</param>
     /// <exception cref="StartupException">There is no display.</exception>
@@ -60,7 +66,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         // The CPU rasteriser pays twice for a kept picture: the change is drawn into it from the screen's left edge, and all
         // of it is then copied to the window. A level there changes in too many places for that to pay, so it is drawn whole.
         var gpu = (_surface as GlSurface)?.Context;
-        _kept = new KeptFrame(gpu) { Surround = Bars, DrawsOnlyChanges = gpu != null };
+        _kept = new KeptFrame(gpu) { Surround = Bars, DrawsOnlyChanges = gpu != null, IsWindow = gpu != null && _surface.KeepsPixels };
         if (place is { } at)
             SDL_SetWindowPosition(_window, at.Left, at.Top);
         SDL_ShowWindow(_window);
@@ -71,19 +77,22 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public bool UsesGl => _surface is GlSurface;
 
-    /// <summary>Shows the frame, unless it is the one already shown or the window lacks the focus and showed one just now.</summary>
+    /// <summary>Shows the frame, unless it is the one already shown or the window lacks the focus and showed one lately.</summary>
     public void Draw()
     {
         var now = SDL_GetTicksNS();
-        if (HasLostFocus && !_mustShow && now - _lastShown < UnfocusedFrameGap)
+        if (HasLostFocus && !_mustShow && now - _lastShown < _unfocusedGap)
             return;
 
+        var spent = Environment.CpuUsage.TotalTime;
         if (_surface.Begin(_letterbox.Pixels) is not { } canvas
             || !FrameRenderer.Draw(_kept, canvas, _letterbox.Pixels, _letterbox.Viewport, _surface.Kind, _mustShow))
             return;
 
-        _surface.Present();
+        _surface.Present(_kept.Changed);
         (_lastShown, _mustShow) = (now, false);
+        var cost = (Environment.CpuUsage.TotalTime - spent).TotalSeconds;
+        _unfocusedGap = Math.Max(UnfocusedFrameGap, (ulong)(cost / UnfocusedShareOfCore * 1e9));
     }
 
     public void Dispose()

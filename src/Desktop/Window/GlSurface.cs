@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -7,6 +8,7 @@ namespace Gridwalker.Desktop;
 internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
+    private const int RendererAccelerated = 0x8186;
     private const long TextureBudget = 512L << 20;
     private const int FramesBetweenPurges = 30;
 
@@ -18,6 +20,11 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private SKSurface? _surface;
     private int _frames;
 
+    // Copies part of the back buffer to the window and leaves the back buffer as it was, so that it can hold the last frame.
+    private readonly nint _copyPart;
+    private readonly nint _display;
+    private readonly nuint _drawable;
+
     private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRGlInterface functions, GRContext context)
     {
         _window = window;
@@ -28,9 +35,17 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
         // Where the driver cannot wait for the display, the frame pacer alone keeps the rate.
         SDL_GL_SetSwapInterval(1);
+        (_copyPart, _display, _drawable) = FindPartialCopy(window);
     }
 
     public GRContext Context => _context;
+
+    /// <summary>
+    /// Where the driver draws on the processor, the window is shown by copying pixels to the display; it then keeps the frame in
+    /// its back buffer and copies only what changed, which spares filling and copying the whole window for a small change.
+    /// On a graphics card the swap is cheap, and a copy would not wait for the display.
+    /// </summary>
+    public bool KeepsPixels => _copyPart != 0;
 
     public SKColorType Kind => SKColorType.Rgba8888;
 
@@ -72,14 +87,50 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return _surface?.Canvas;
     }
 
-    public void Present()
+    public void Present(ReadOnlySpan<SKRectI> changed)
     {
         _context.Flush();
-        SDL_GL_SwapWindow(_window);
+        if (_copyPart == 0 || _target is not { } target)
+        {
+            SDL_GL_SwapWindow(_window);
+        }
+        else
+        {
+            // The back buffer's rows count from the bottom.
+            var copy = (delegate* unmanaged<nint, nuint, int, int, int, int, void>)_copyPart;
+            foreach (var part in changed)
+                copy(_display, _drawable, part.Left, target.Height - part.Bottom, part.Width, part.Height);
+        }
 
         // The texture of a disposed image is otherwise kept for reuse until the whole budget is spent.
         if (++_frames % FramesBetweenPurges == 0)
             _context.PurgeUnlockedResources(scratchResourcesOnly: true);
+    }
+
+    private static (nint, nint, nuint) FindPartialCopy(SDL_Window* window)
+    {
+        var properties = SDL_GetWindowProperties(window);
+        var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        var drawable = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        var screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
+        if (display == 0 || drawable == 0)
+            return (0, 0, 0);
+
+        // The driver hands out an address for any name at all, so what it has is read from its list first.
+        var extensions = (delegate* unmanaged<nint, int, byte*>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
+        var text = extensions != null ? Marshal.PtrToStringUTF8((nint)extensions(display, screen)) ?? "" : "";
+        if (!Has(text, "GLX_MESA_copy_sub_buffer") || !Has(text, "GLX_MESA_query_renderer"))
+            return (0, 0, 0);
+
+        var query = (delegate* unmanaged<int, uint*, int>)SDL_GL_GetProcAddress("glXQueryCurrentRendererIntegerMESA");
+        uint accelerated = 1;
+        if (query == null || query(RendererAccelerated, &accelerated) == 0 || accelerated != 0)
+            return (0, 0, 0);
+
+        Log.Info("The driver draws on the processor: only what changes is shown");
+        return (SDL_GL_GetProcAddress("glXCopySubBufferMESA"), display, drawable);
+
+        static bool Has(string list, string name) => list.Split(' ').Contains(name);
     }
 
     public void Dispose()

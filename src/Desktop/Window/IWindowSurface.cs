@@ -11,5 +11,13 @@ internal interface IWindowSurface : IDisposable
     /// <summary>The kind of pixel that the canvas holds.</summary>
     SKColorType Kind { get; }
 
-    void Present();
+    /// <summary>Whether the canvas keeps what was drawn on it from one frame to the next, so that a frame need be shown only where it changed.</summary>
+    bool KeepsPixels { get; }
+
+    /// <summary>Shows what was drawn on the canvas since <see cref="Begin"/>.</summary>
+    /// <param name="changed">
+    /// Where the canvas may differ from the frame shown before, in device pixels from the top left; a surface that does not keep
+    /// its pixels shows all of it.
+    /// </param>
+    void Present(ReadOnlySpan<SKRectI> changed);
 }

@@ -41,17 +41,20 @@ public static partial class FrameRenderer
             return false;
 
         (_drawn, _trace) = (_trace, _drawn);
+        kept.NoteChanged(Damaged, pixels, isWhole: mustShow);
         if (Damaged.Count == 0 && kept.HoldsPicture)
         {
             kept.DrawOn(window);
             return true;
         }
 
-        var isDirect = !kept.DrawsOnlyChanges || Damaged.Count == 0 || Damaged.Area > MostChangedToKeep * viewport.Width * viewport.Height;
+        // A kept picture apart is shown whole after the change is drawn into it, which costs as much as drawing most of the screen.
+        var isDirect = !kept.DrawsOnlyChanges || Damaged.Count == 0
+            || (!kept.IsWindow && Damaged.Area > MostChangedToKeep * viewport.Width * viewport.Height);
         if (isDirect || !kept.HoldsPicture)
             Damaged.AddWhole();
 
-        var canvas = isDirect ? window : kept.Prepare(pixels, viewport, kind);
+        var canvas = isDirect || kept.IsWindow ? window : kept.Prepare(pixels, viewport, kind);
         if (Damaged.IsWhole && viewport != SKRectI.Create(pixels))
         {
             canvas.ResetMatrix();
@@ -67,10 +70,10 @@ public static partial class FrameRenderer
             if (Damaged.IsWhole || kept.IsOnGpu)
                 DrawWithin(canvas, Damaged[i], screenToDevice);
             else
-                DrawRowsFromLeft(kept, canvas, Damaged[i], screenToDevice);
+                DrawRowsFromLeft(kept.Scratch(pixels, kind), canvas, Damaged[i], screenToDevice);
         }
 
-        kept.Keep(Items, Seen, _drawn, Context.Pieces, (pixels, viewport, kind), holdsPicture: !isDirect);
+        kept.Keep(Items, Seen, _drawn, Context.Pieces, (pixels, viewport, kind), holdsPicture: !isDirect || kept.IsWindow);
         if (!isDirect)
             kept.DrawOn(window);
 
@@ -92,10 +95,9 @@ public static partial class FrameRenderer
     /// left edge of the area would be filtered otherwise than in a frame drawn whole. The rows are drawn from the left edge of
     /// the screen on a surface of their own, from which the area is then copied.
     /// </summary>
-    private static void DrawRowsFromLeft(KeptFrame kept, SKCanvas canvas, SKRectI area, in Matrix3x2 screenToDevice)
+    private static void DrawRowsFromLeft(SKSurface scratch, SKCanvas canvas, SKRectI area, in Matrix3x2 screenToDevice)
     {
         var around = area with { Left = Damaged.Bounds.Left };
-        var scratch = kept.Scratch();
         Context.DrawOn(scratch.Canvas);
         DrawWithin(scratch.Canvas, around, screenToDevice);
         Context.DrawOn(canvas);

@@ -19,6 +19,8 @@ public sealed class KeptFrame : IDisposable
     private int[] _starts = new int[257];
     private int[] _pieceStarts = new int[257];
     private SKRect[] _reaches = new SKRect[256];
+    private readonly SKRectI[] _changed = new SKRectI[Damage.MostRects];
+    private int _changedCount;
 
     /// <param name="gpu">Where the surface is made; on the CPU without one.</param>
     public KeptFrame(GRContext? gpu = null) => _gpu = gpu;
@@ -28,6 +30,18 @@ public sealed class KeptFrame : IDisposable
     /// false, such a frame is drawn whole on the window, and the kept frame only tells an unchanged frame, which is left out.
     /// </summary>
     public bool DrawsOnlyChanges { get; init; } = true;
+
+    /// <summary>
+    /// Whether the window's own canvas keeps what was drawn on it from one frame to the next and so is the kept picture: a frame
+    /// is then drawn there only where it changed, and nothing is copied.
+    /// </summary>
+    public bool IsWindow { get; init; }
+
+    /// <summary>
+    /// Where the window's canvas may differ, after the last frame that drew on it, from the frame before, in device pixels. A canvas
+    /// that keeps its pixels need only be shown there.
+    /// </summary>
+    public ReadOnlySpan<SKRectI> Changed => _changed.AsSpan(0, _changedCount);
 
     /// <summary>What is left around the game's screen when it does not fill the surface.</summary>
     public SKColor Surround { get; set; } = SKColors.Black;
@@ -67,11 +81,28 @@ public sealed class KeptFrame : IDisposable
     /// <summary>Whether the last frame was drawn on a canvas of this shape, so that the next can be told from it.</summary>
     internal bool Knows(SKSizeI pixels, SKRectI viewport, SKColorType kind) => Count >= 0 && _shape == (pixels, viewport, kind);
 
-    /// <summary>Shows the picture on a canvas of its size, as one image.</summary>
+    /// <summary>Shows the picture on a canvas of its size, as one image; the window's own canvas holds it already.</summary>
     internal void DrawOn(SKCanvas canvas)
     {
+        if (IsWindow)
+            return;
+
         canvas.ResetMatrix();
         _surface!.Draw(canvas, 0, 0, null);
+    }
+
+    /// <summary>Notes where the window's canvas will be drawn on: the damage, or all of it.</summary>
+    internal void NoteChanged(Damage damage, SKSizeI pixels, bool isWhole)
+    {
+        if (isWhole || damage.IsWhole)
+        {
+            (_changed[0], _changedCount) = (SKRectI.Create(pixels), 1);
+            return;
+        }
+
+        _changedCount = damage.Count;
+        for (var i = 0; i < damage.Count; i++)
+            _changed[i] = damage[i];
     }
 
     /// <summary>A canvas over a surface for a frame of this shape; what it held before is kept if it was of the same shape.</summary>
@@ -92,14 +123,15 @@ public sealed class KeptFrame : IDisposable
 
     internal bool IsOnGpu => _gpu != null;
 
-    /// <summary>A surface on the CPU of the same size and kind, for drawing parts of a frame before they are copied in.</summary>
-    internal SKSurface Scratch()
+    /// <summary>A surface on the CPU of the frame's size and kind, for drawing parts of it before they are copied in.</summary>
+    internal SKSurface Scratch(SKSizeI pixels, SKColorType kind)
     {
-        if (_scratch == null || _scratchMade != _made)
+        var info = new SKImageInfo(pixels.Width, pixels.Height, kind, SKAlphaType.Premul);
+        if (_scratch == null || _scratchMade != info)
         {
             _scratch?.Dispose();
-            _scratch = SKSurface.Create(_made) ?? throw new InvalidOperationException($"No surface of {_made.Size} can be made.");
-            _scratchMade = _made;
+            _scratch = SKSurface.Create(info) ?? throw new InvalidOperationException($"No surface of {info.Size} can be made.");
+            _scratchMade = info;
         }
 
         return _scratch;

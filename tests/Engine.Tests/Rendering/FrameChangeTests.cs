@@ -10,8 +10,11 @@ public class FrameChangeTests
     // Keeping a layer's pixels in eight bits can round a colour drawn over it differently.
     private const int Rounding = 2;
 
-    [Fact]
-    public void A_frame_is_drawn_again_when_and_only_when_something_in_it_changed_and_looks_as_if_drawn_whole() => Play((game, scene) =>
+    /// <param name="isWindow">Whether the window's canvas is the kept picture, as where the window keeps its pixels.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_is_drawn_again_when_and_only_when_something_in_it_changed_and_looks_as_if_drawn_whole(bool isWindow) => Play((game, scene) =>
     {
         (string Name, Action Change)[] changes =
         [
@@ -31,18 +34,31 @@ public class FrameChangeTests
             ("a sprite that vanishes", () => scene.Stone.Object.SetActive(false)),
         ];
         var info = new SKImageInfo(Viewport.Width, Viewport.Height);
-        using var kept = new KeptFrame();
-        using var shown = SKSurface.Create(info);
+        using var kept = new KeptFrame { IsWindow = isWindow };
+        using var canvas = SKSurface.Create(info);
         using var whole = SKSurface.Create(info);
+
+        // What the player sees: only where the canvas changed is copied there.
+        using var shown = SKSurface.Create(info);
         bool IsDrawnNext(string after = "nothing")
         {
             game.Step();
-            var isDrawn = FrameRenderer.Draw(kept, shown.Canvas, info.Size, Viewport, info.ColorType, mustShow: false);
+            var isDrawn = FrameRenderer.Draw(kept, canvas.Canvas, info.Size, Viewport, info.ColorType, mustShow: false);
+            if (isDrawn)
+            {
+                foreach (var part in kept.Changed)
+                {
+                    shown.Canvas.Save();
+                    shown.Canvas.ClipRect(part);
+                    canvas.Draw(shown.Canvas, 0, 0, null);
+                    shown.Canvas.Restore();
+                }
+            }
+
             FrameRenderer.UsesLayers = false;
             FrameRenderer.Draw(whole.Canvas, Viewport);
             FrameRenderer.UsesLayers = true;
             var difference = PixelDifference.Largest(shown, whole);
-            if (difference > Rounding) { using var a = shown.Snapshot(); using var b = whole.Snapshot(); using var fa = File.Create("/tmp/f18-shown.png"); a.Encode(SKEncodedImageFormat.Png, 100).SaveTo(fa); using var fb = File.Create("/tmp/f18-whole.png"); b.Encode(SKEncodedImageFormat.Png, 100).SaveTo(fb); }
             Assert.True(difference <= Rounding, $"After {after} the frame shown differs by {difference} from the frame drawn whole.");
             return isDrawn;
         }
