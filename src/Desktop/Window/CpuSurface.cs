@@ -9,6 +9,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 {
     private SDL_Surface* _pixels;
     private SKSurface? _surface;
+    private SKCanvas? _canvas;
 
     public SKColorType Kind => SKColorType.Bgra8888;
 
@@ -23,9 +24,12 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 
             var format = new SKImageInfo(size.Width, size.Height, Kind, SKAlphaType.Premul);
             _surface = SKSurface.Create(format, _pixels->pixels, _pixels->pitch);
+
+            // Asked of the surface at every frame, the canvas would be wrapped and handed over anew each time.
+            _canvas = _surface?.Canvas;
         }
 
-        return _surface?.Canvas;
+        return _canvas;
     }
 
     public bool KeepsPixels => true;
@@ -52,7 +56,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     public void Dispose()
     {
         _surface?.Dispose();
-        _surface = null;
+        (_surface, _canvas) = (null, null);
         SDL_DestroySurface(_pixels);
         _pixels = null;
     }

@@ -18,6 +18,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly GRContext _context;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
+    private SKCanvas? _canvas;
     private int _frames;
 
     // Copies part of the back buffer to the window and leaves the back buffer as it was, so that it can hold the last frame.
@@ -82,9 +83,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
             var framebuffer = new GRGlFramebufferInfo(0, Kind.ToGlSizedFormat());
             _target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
             _surface = SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, Kind);
+
+            // Asked of the surface at every frame, the canvas would be wrapped and handed over anew each time.
+            _canvas = _surface?.Canvas;
         }
 
-        return _surface?.Canvas;
+        return _canvas;
     }
 
     public void Present(ReadOnlySpan<SKRectI> changed)
@@ -148,5 +152,6 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         _surface?.Dispose();
         _target?.Dispose();
+        _canvas = null;
     }
 }

@@ -13,6 +13,10 @@ public static class Localization
     private static string? _language;
     private static readonly HashSet<(string Language, string Term)> _reported = [];
 
+    // Labels come and go with whatever shows them, many in a frame on a scrolling map; an event's list of listeners would be
+    // copied whole at each coming and going.
+    private static readonly HashSet<Label> Shown = [];
+
     /// <summary>Raised when the language changes or the tables are read again.</summary>
     public static event Action? Changed;
 
@@ -48,7 +52,7 @@ public static class Localization
             _language = value;
             App.Preferences.SetString(LanguagePreference, value);
             App.Preferences.Save();
-            Changed?.Invoke();
+            Announce();
         }
     }
 
@@ -73,6 +77,19 @@ public static class Localization
     public static void Reload()
     {
         _terms = ReadSources();
+        Announce();
+    }
+
+    /// <summary>A label on show follows the language until it is hidden.</summary>
+    internal static void Follow(Label label) => Shown.Add(label);
+
+    internal static void Unfollow(Label label) => Shown.Remove(label);
+
+    private static void Announce()
+    {
+        foreach (var label in Shown.ToArray())
+            label.Translate();
+
         Changed?.Invoke();
     }
 

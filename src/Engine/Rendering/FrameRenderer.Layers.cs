@@ -18,6 +18,7 @@ public static partial class FrameRenderer
 
     private static readonly Layer[] Layers = [.. Enumerable.Range(0, MostLayers).Select(_ => new Layer())];
     private static readonly (int From, int To, int Drawing, Layer? Layer)[] Runs = new (int, int, int, Layer?)[MostLayers];
+    private static readonly Comparison<(int From, int To, int Drawing, Layer? Layer)> ByStart = RunsByStart;
     private static int _runCount;
 
     /// <summary>How many layers the last frame drew anew.</summary>
@@ -92,7 +93,8 @@ public static partial class FrameRenderer
             (from, drawing) = (-1, 0);
         }
 
-        Array.Sort(Runs, 0, _runCount, RunOrder.Instance);
+        // A comparer object would be wrapped in a new delegate at every sort.
+        Runs.AsSpan(0, _runCount).Sort(ByStart);
     }
 
     private static bool IsStill(Renderer renderer, ulong hash)
@@ -203,11 +205,6 @@ public static partial class FrameRenderer
         return SKRectI.Intersect(pixels, SKRectI.Create(size));
     }
 
-    private sealed class RunOrder : IComparer<(int From, int To, int Drawing, Layer? Layer)>
-    {
-        public static readonly RunOrder Instance = new();
-
-        public int Compare((int From, int To, int Drawing, Layer? Layer) x, (int From, int To, int Drawing, Layer? Layer) y) =>
-            x.From.CompareTo(y.From);
-    }
+    private static int RunsByStart((int From, int To, int Drawing, Layer? Layer) x, (int From, int To, int Drawing, Layer? Layer) y) =>
+        x.From.CompareTo(y.From);
 }

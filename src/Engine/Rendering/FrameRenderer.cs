@@ -62,6 +62,7 @@ public static partial class FrameRenderer
         var scale = viewport.Height / Screen.Height;
         var screenToDevice = new Matrix3x2(viewport.Width / Screen.Width, 0, 0, -scale, viewport.Left, viewport.Bottom);
         SpriteRasters.BeginFrame(scale);
+        TextPicture.Sweep();
         Context.BeginFrame(scale);
         Items.Collect();
 

@@ -11,6 +11,9 @@ public sealed class KeptFrame : IDisposable
     private readonly GRContext? _gpu;
     private readonly Dictionary<Renderer, int> _indexOf = new(ReferenceEqualityComparer.Instance);
     private SKSurface? _surface;
+
+    // Asked of the surface at every frame, the canvas would be wrapped and handed over anew each time.
+    private SKCanvas? _canvas;
     private (SKSizeI Pixels, SKRectI Viewport, SKColorType Kind) _shape;
     private SKImageInfo _made;
     private SKSurface? _scratch;
@@ -74,7 +77,7 @@ public sealed class KeptFrame : IDisposable
     {
         _surface?.Dispose();
         _scratch?.Dispose();
-        (_surface, _scratch) = (null, null);
+        (_surface, _canvas, _scratch) = (null, null, null);
         Forget();
     }
 
@@ -110,15 +113,15 @@ public sealed class KeptFrame : IDisposable
     internal SKCanvas Prepare(SKSizeI pixels, SKRectI viewport, SKColorType kind)
     {
         var info = new SKImageInfo(pixels.Width, pixels.Height, kind, SKAlphaType.Premul);
-        if (_surface != null && _made == info)
-            return _surface.Canvas;
+        if (_canvas != null && _made == info)
+            return _canvas;
 
         _surface?.Dispose();
-        HoldsPicture = false;
+        (_canvas, HoldsPicture) = (null, false);
         _surface = (_gpu != null ? SKSurface.Create(_gpu, budgeted: true, info) : SKSurface.Create(info))
             ?? throw new InvalidOperationException($"No surface of {pixels.Width}x{pixels.Height} can be made.");
         _made = info;
-        return _surface.Canvas;
+        return _canvas = _surface.Canvas;
     }
 
     internal bool IsOnGpu => _gpu != null;

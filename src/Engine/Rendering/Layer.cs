@@ -10,6 +10,9 @@ internal sealed class Layer : IDisposable
 
     private readonly DrawTrace _trace = new();
     private SKSurface? _surface;
+
+    // Asked of the surface at every redraw, the canvas would be wrapped and handed over anew each time.
+    private SKCanvas? _canvas;
     private SKSizeI _size;
     private SKSizeI _room;
 
@@ -42,12 +45,12 @@ internal sealed class Layer : IDisposable
             _surface = Raster.Gpu is { } gpu
                 ? SKSurface.Create(gpu, false, new SKImageInfo(needed.Width, needed.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
                 : SKSurface.Create(new SKImageInfo(needed.Width, needed.Height));
-            _room = needed;
+            (_canvas, _room) = (_surface.Canvas, needed);
         }
 
         (First, Reach, _size) = (first, reach, size);
         _trace.CopyFrom(trace);
-        var canvas = _surface.Canvas;
+        var canvas = _canvas!;
         canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(reach);
@@ -70,6 +73,6 @@ internal sealed class Layer : IDisposable
     {
         Forget();
         _surface?.Dispose();
-        _surface = null;
+        (_surface, _canvas) = (null, null);
     }
 }

@@ -7,6 +7,10 @@ namespace Velmora.Engine;
 /// sprites from one texture in one go, and sprites from a texture each one by one. The bitmaps are copied as they are, so a
 /// sprite drawn from here looks as it does drawn from its own.
 /// </summary>
+/// <remarks>
+/// A bitmap that joins is drawn into the room left on the texture, which grows when it is full; only then are the bitmaps that
+/// went out of use left behind, by laying the others out anew.
+/// </remarks>
 internal sealed class SpriteAtlas
 {
     // Each bitmap is ringed by copies of its edge, so that filtering at its rim reads what it reads at the rim of its own texture.
@@ -14,13 +18,20 @@ internal sealed class SpriteAtlas
     private const int LongestSide = 2048;
     private const int ShelfWidth = 1024;
 
+    // The texture grows by at least half of itself, in whole steps, so that a set that keeps growing is seldom copied.
+    private const int HeightStep = 64;
+
     // A bitmap larger than this, a backdrop or a burst, gains little from sharing.
     private const int LargestShared = 512;
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
-    private Dictionary<Raster, SKRectI> _places = [];
+    private readonly Dictionary<Raster, SKRectI> _places = [];
+    private readonly SKPaint _copying = new() { BlendMode = SKBlendMode.Src };
+    private SKSurface? _surface;
     private SKImage? _image;
+
+    private Shelves _shelves;
 
     /// <summary>Whether sprites are drawn from atlases. By default only where frames are drawn by the graphics card.</summary>
     public static bool? IsUsed { get; set; }
@@ -30,63 +41,133 @@ internal sealed class SpriteAtlas
     /// <summary>How many bitmaps it holds now.</summary>
     public int Count => _places.Count;
 
+    /// <summary>How many pixels high its texture is.</summary>
+    internal int Height { get; private set; }
+
     /// <summary>The atlas and where the raster's bitmap lies in it; false when it does not belong in one.</summary>
     public bool TryFind(Raster raster, out SKImage atlas, out SKRectI place)
     {
-        if (!_places.TryGetValue(raster, out place) && !TryAdd(raster))
+        if (!_places.TryGetValue(raster, out place))
         {
-            atlas = null!;
-            return false;
+            if (!TryAdd(raster))
+            {
+                atlas = null!;
+                return false;
+            }
+
+            place = _places[raster];
         }
 
         atlas = _image!;
-        place = _places[raster];
         return true;
     }
 
-    /// <summary>Makes the texture anew with the raster beside those that are still in use.</summary>
     private bool TryAdd(Raster raster)
     {
         if (raster.Image.Width > LargestShared || raster.Image.Height > LargestShared)
             return false;
 
-        List<Raster> members = [.. _places.Keys.Where(member => !member.IsReleased), raster];
-        members.Sort((a, b) => b.Image.Height.CompareTo(a.Image.Height));
-        var places = new Dictionary<Raster, SKRectI>();
-        var (x, y, shelf, width) = (0, 0, 0, 0);
-        foreach (var member in members)
+        var (spot, shelves) = _shelves.Take(SizeOf(raster));
+        if (shelves.Bottom > Height)
         {
-            var (w, h) = (member.Image.Width + 2 * Gutter, member.Image.Height + 2 * Gutter);
-            if (x > 0 && x + w > ShelfWidth)
-                (x, y, shelf) = (0, y + shelf, 0);
+            if (shelves.Bottom > LongestSide || _places.Keys.Any(member => member.IsReleased))
+                return TryLayOutAnew(raster);
 
-            places[member] = SKRectI.Create(x + Gutter, y + Gutter, member.Image.Width, member.Image.Height);
-            (x, shelf, width) = (x + w, Math.Max(shelf, h), Math.Max(width, x + w));
+            if (!TryGrow(Math.Min(LongestSide, Math.Max(shelves.Bottom, Height + Height / 2))))
+                return false;
         }
 
-        var height = y + shelf;
-        if (height > LongestSide)
-            return false;
-
-        using var surface = Raster.Gpu is { } gpu
-            ? SKSurface.Create(gpu, false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
-            : SKSurface.Create(new SKImageInfo(width, height));
-        if (surface == null)
-            return false;
-
-        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
-        surface.Canvas.Clear(SKColors.Transparent);
-        foreach (var (member, place) in places)
-        {
-            using var copy = member.Image.ToShader(
-                SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Exact, SKMatrix.CreateTranslation(place.Left, place.Top));
-            paint.Shader = copy;
-            surface.Canvas.DrawRect(SKRect.Inflate(place, Gutter, Gutter), paint);
-        }
-
-        paint.Shader = null;
-        _image?.Dispose();
-        (_image, _places) = (surface.Snapshot(), places);
+        _shelves = shelves;
+        Put(raster, spot);
+        Snapshot();
         return true;
+    }
+
+    private static SKSizeI SizeOf(Raster raster) => new(raster.Image.Width + 2 * Gutter, raster.Image.Height + 2 * Gutter);
+
+    private void Put(Raster raster, SKPointI spot)
+    {
+        var place = SKRectI.Create(spot.X + Gutter, spot.Y + Gutter, raster.Image.Width, raster.Image.Height);
+        _places[raster] = place;
+
+        // The atlas's own image is let go first, so that drawing on its texture does not make a copy of it.
+        _image?.Dispose();
+        _image = null;
+        using var copy = raster.Image.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Exact, SKMatrix.CreateTranslation(place.Left, place.Top));
+        _copying.Shader = copy;
+        _surface!.Canvas.DrawRect(SKRect.Inflate(place, Gutter, Gutter), _copying);
+        _copying.Shader = null;
+    }
+
+    /// <summary>A taller texture, with all that the old one held in the same places.</summary>
+    private bool TryGrow(int bottom)
+    {
+        if (NewSurface(bottom) is not { } surface)
+            return false;
+
+        if (_image != null)
+            surface.Canvas.DrawImage(_image, 0, 0, Exact, _copying);
+
+        _surface?.Dispose();
+        (_surface, Height) = (surface, HeightFor(bottom));
+        return true;
+    }
+
+    /// <summary>The bitmaps still in use and the new one, tallest first, on a texture just large enough.</summary>
+    private bool TryLayOutAnew(Raster raster)
+    {
+        List<Raster> members = [.. _places.Keys.Where(member => !member.IsReleased), raster];
+        members.Sort(static (a, b) => b.Image.Height.CompareTo(a.Image.Height));
+        var shelves = new Shelves();
+        var spots = new SKPointI[members.Count];
+        for (var i = 0; i < members.Count; i++)
+            (spots[i], shelves) = shelves.Take(SizeOf(members[i]));
+
+        if (shelves.Bottom > LongestSide || NewSurface(shelves.Bottom) is not { } surface)
+            return false;
+
+        _image?.Dispose();
+        _surface?.Dispose();
+        (_image, _surface, Height, _shelves) = (null, surface, HeightFor(shelves.Bottom), shelves);
+        _places.Clear();
+        for (var i = 0; i < members.Count; i++)
+            Put(members[i], spots[i]);
+
+        Snapshot();
+        return true;
+    }
+
+    private void Snapshot()
+    {
+        _image?.Dispose();
+        _image = _surface!.Snapshot();
+    }
+
+    /// <summary>Cleared, at least as tall as asked, in whole steps.</summary>
+    private static SKSurface? NewSurface(int height)
+    {
+        height = HeightFor(height);
+        var surface = Raster.Gpu is { } gpu
+            ? SKSurface.Create(gpu, false, new SKImageInfo(ShelfWidth, height, SKColorType.Rgba8888, SKAlphaType.Premul))
+            : SKSurface.Create(new SKImageInfo(ShelfWidth, height));
+        surface?.Canvas.Clear(SKColors.Transparent);
+        return surface;
+    }
+
+    private static int HeightFor(int bottom) => (bottom + HeightStep - 1) / HeightStep * HeightStep;
+
+    /// <summary>Rows of bitmaps, left to right, each row as tall as its tallest.</summary>
+    /// <param name="X">Where the last row's free room begins.</param>
+    /// <param name="Y">The last row's top.</param>
+    /// <param name="Tallest">The last row's height so far.</param>
+    private readonly record struct Shelves(int X, int Y, int Tallest)
+    {
+        public int Bottom => Y + Tallest;
+
+        /// <summary>Where a bitmap of this size goes, and the rows with it there.</summary>
+        public (SKPointI Spot, Shelves After) Take(SKSizeI size) => X > 0 && X + size.Width > ShelfWidth
+            ? (new SKPointI(0, Bottom), new Shelves(size.Width, Bottom, size.Height))
+            : (new SKPointI(X, Y), new Shelves(X + size.Width, Y, Math.Max(Tallest, size.Height)));
     }
 }

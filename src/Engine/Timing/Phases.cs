@@ -30,11 +30,8 @@ internal static class Phases
             component.StartOnce();
     }
 
-    private static Phase[] PhasesOf(Type type)
-    {
-        if (!ByType.TryGetValue(type, out var phases))
-            ByType[type] = phases = Array.FindAll(All, phase => phase.IsOverriddenBy(type));
+    private static Phase[] PhasesOf(Type type) => ByType.TryGetValue(type, out var phases) ? phases : FindPhasesOf(type);
 
-        return phases;
-    }
+    // Apart, since the closure over the type would be made at every call of the method that holds it.
+    private static Phase[] FindPhasesOf(Type type) => ByType[type] = Array.FindAll(All, phase => phase.IsOverriddenBy(type));
 }

@@ -48,6 +48,62 @@ public class SpriteAtlasTests
         Assert.InRange(PixelDifference.Largest(apart, shared), 0, Rounding);
     });
 
+    [Fact]
+    public void Bitmaps_that_join_one_by_one_keep_their_pixels_as_the_texture_grows_and_is_laid_out_anew()
+    {
+        var atlas = new SpriteAtlas();
+        List<Raster> joined = [];
+        var (grown, laidOutAnew) = (0, 0);
+        for (var i = 0; i < 60; i++)
+        {
+            var raster = new Raster(Noise(i, 20 + i * 37 % 190, 12 + i * 53 % 140));
+            var (height, count) = (atlas.Height, atlas.Count);
+            Assert.True(atlas.TryFind(raster, out _, out _));
+            grown += atlas.Height > height && atlas.Count == count + 1 ? 1 : 0;
+            laidOutAnew += atlas.Count < count + 1 ? 1 : 0;
+            joined.Add(raster);
+
+            // Now and then a bitmap goes out of use, as a sprite's finer one does when it shrinks.
+            if (i % 4 == 3)
+                joined[i / 2].Image.Dispose();
+
+            foreach (var member in joined.Where(member => !member.IsReleased))
+                AssertHolds(atlas, member);
+        }
+
+        Assert.True(grown >= 2, $"grew {grown} times");
+        Assert.True(laidOutAnew >= 1, "never left its unused bitmaps behind");
+    }
+
+    private static void AssertHolds(SpriteAtlas atlas, Raster member)
+    {
+        Assert.True(atlas.TryFind(member, out var image, out var place));
+        using var whole = SKBitmap.FromImage(image);
+        using var own = SKBitmap.FromImage(member.Image);
+        for (var y = -1; y <= own.Height; y++)
+        {
+            for (var x = -1; x <= own.Width; x++)
+            {
+                var expected = own.GetPixel(Math.Clamp(x, 0, own.Width - 1), Math.Clamp(y, 0, own.Height - 1));
+                Assert.Equal(expected, whole.GetPixel(place.Left + x, place.Top + y));
+            }
+        }
+    }
+
+    /// <summary>Opaque, so that no channel is rounded on its way in; each pixel its own, so that a bitmap out of place shows.</summary>
+    private static SKImage Noise(int seed, int width, int height)
+    {
+        var random = new Random(seed);
+        using var bitmap = new SKBitmap(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                bitmap.SetPixel(x, y, new SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256)));
+        }
+
+        return SKImage.FromBitmap(bitmap);
+    }
+
     private static void Play(Action<GameDriver> play)
     {
         static string Svg(string size, string shapes) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {size}">{shapes}</svg>""";

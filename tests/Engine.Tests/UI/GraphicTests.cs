@@ -44,6 +44,35 @@ public class GraphicTests
         Assert.Equal(("Cancelar", "Cancelar", "7"), (shown.Text, hidden.Text, overwritten.Text));
     });
 
+    [Fact]
+    public void A_label_shown_again_shows_its_present_text_and_one_left_hidden_lets_its_bitmap_go() => Headless.Run(game =>
+    {
+        Label Spawned(string text)
+        {
+            var label = new Label(text, 90f).Sized(900f, 200f);
+            Stage.Spawn(new Canvas().With(label));
+            return label;
+        }
+
+        var label = Spawned("mist");
+        using var mist = game.Photograph();
+        label.Object.SetActive(false);
+        game.Step();
+        label.Text = "moss";
+        label.Object.SetActive(true);
+        using var shown = game.Photograph();
+        label.Object.SetActive(false);
+        Spawned("moss");
+        using var moss = game.Photograph();
+
+        Assert.NotEqual(mist.Pixels, moss.Pixels);
+        Assert.Equal(moss.Pixels, shown.Pixels);
+        Assert.True(label.HasPicture);
+        game.Wait(13f);
+        game.Photograph().Dispose();
+        Assert.False(label.HasPicture);
+    });
+
     [Theory]
     [InlineData(FillMode.Horizontal, "left top, left bottom")]
     [InlineData(FillMode.Vertical, "left bottom, right bottom")]

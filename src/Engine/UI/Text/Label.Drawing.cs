@@ -11,6 +11,9 @@ public sealed partial class Label
     private bool _wasEnlarged;
     private float _pictureScale = 1f;
 
+    /// <summary>Whether its bitmap is made and kept.</summary>
+    internal bool HasPicture => _picture?.HasImage == true;
+
     /// <summary>The text's rectangle with the bitmap's margin, grown to whole pixels of the bitmap.</summary>
     private Rect PictureRect
     {

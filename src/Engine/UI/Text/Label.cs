@@ -145,15 +145,18 @@ public sealed partial class Label(string text = "", float fontSize = 40f) : Grap
 
     protected override void OnEnable()
     {
-        Localization.Changed += Translate;
+        Localization.Follow(this);
+        _picture?.Show();
         Translate();
     }
 
     protected override void OnDisable()
     {
-        Localization.Changed -= Translate;
-        _picture?.Clear();
+        Localization.Unfollow(this);
+        _picture?.Hide();
     }
+
+    protected override void OnDestroy() => _picture?.Clear();
 
     protected override void OnLayout()
     {
@@ -161,7 +164,7 @@ public sealed partial class Label(string text = "", float fontSize = 40f) : Grap
             FitToContent();
     }
 
-    private void Translate()
+    internal void Translate()
     {
         if (_term != null)
             Change(ref _text, Localization.Translate(_term));

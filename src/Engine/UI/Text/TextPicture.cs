@@ -12,14 +12,48 @@ internal sealed class TextPicture
     // How far below the letters the outline reaches further, as a share of its width.
     private const float OutlineDrop = 0.45f;
 
+    // A label out of sight keeps its bitmap a while: a map scrolled back and forth shows the same ones again and again.
+    private const double SecondsKeptHidden = 10;
+    private const double SecondsBetweenSweeps = 2;
+
+    private static readonly Dictionary<TextPicture, double> Hidden = [];
+    private static double _lastSweep;
+
     private Look _look;
     private SKImage? _image;
+
+    public bool HasImage => _image != null;
+
+    /// <summary>Drops, now and then, the bitmaps of labels that have been out of sight for a while.</summary>
+    public static void Sweep()
+    {
+        var now = Time.UnscaledElapsed;
+        if (now - _lastSweep < SecondsBetweenSweeps)
+            return;
+
+        _lastSweep = now;
+        foreach (var (picture, hiddenAt) in Hidden)
+        {
+            if (now - hiddenAt >= SecondsKeptHidden)
+                picture.Clear();
+        }
+    }
 
     /// <summary>Room around the lines for the outline and for letters that lean out, in pixels.</summary>
     public static float MarginOf(TextLayout layout, float outline) => MathF.Ceiling(layout.FontSize * (0.1f + 1.5f * outline));
 
+    /// <summary>The label went out of sight: its bitmap goes unless it is shown again soon.</summary>
+    public void Hide()
+    {
+        if (_image != null)
+            Hidden[this] = Time.UnscaledElapsed;
+    }
+
+    public void Show() => Hidden.Remove(this);
+
     public void Clear()
     {
+        Hidden.Remove(this);
         _image?.Dispose();
         _image = null;
     }
