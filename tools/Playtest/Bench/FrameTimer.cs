@@ -4,16 +4,20 @@ using SkiaSharp;
 namespace Gridwalker.Playtest;
 
 /// <summary>
-/// Times whole frames and, straight after each, the showing of one finished frame as a single image: the floor that no way of
-/// drawing can go below, measured in the same moments so that whatever else the machine does weighs on both alike.
+/// Times whole frames and, straight after one in so many, the showing of one finished frame as a single image: the floor that no
+/// way of drawing can go below, measured in the same moments so that whatever else the machine does weighs on both alike.
 /// </summary>
 internal sealed class FrameTimer(WindowedGame windowed, int mostFrames, double mostSeconds) : IDisposable
 {
+    private const int FramesPerFloor = 6;
+    private const int FloorsPerPicture = 10;
+
     private readonly List<double> _whole = [];
     private readonly List<double> _floor = [];
     private long? _began;
     private long _allocated;
     private SKImage? _still;
+    private bool _followsFloor;
 
     /// <summary>Once it is false, further frames are not timed. The seconds count from the first timed frame.</summary>
     public bool HasRoom => _whole.Count < mostFrames && (_began is not { } began || Stopwatch.GetElapsedTime(began).TotalSeconds < mostSeconds);
@@ -47,6 +51,15 @@ internal sealed class FrameTimer(WindowedGame windowed, int mostFrames, double m
             return;
         }
 
+        // Showing the floor takes the window, and where the window's canvas is the kept picture the next frame is drawn whole,
+        // as no frame that a player sees is: the floor is shown after one frame in so many, and the frame after it is not timed.
+        if (_followsFloor)
+        {
+            _followsFloor = false;
+            windowed.WholeFrame(seconds);
+            return;
+        }
+
         // On every thread, during the frame alone: the floor, the picture and the bot's thinking are left out.
         var allocated = GC.GetTotalAllocatedBytes();
         var began = Stopwatch.GetTimestamp();
@@ -54,9 +67,11 @@ internal sealed class FrameTimer(WindowedGame windowed, int mostFrames, double m
         windowed.WholeFrame(seconds);
         _whole.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
         _allocated += GC.GetTotalAllocatedBytes() - allocated;
+        if ((Frames - 1) % FramesPerFloor != 0)
+            return;
 
         // The picture is taken again now and then, so that the floor shows the scene as it goes.
-        if (_still == null || Frames % 60 == 1)
+        if (_still == null || _floor.Count % FloorsPerPicture == 0)
         {
             _still?.Dispose();
             _still = windowed.Capture();
@@ -65,6 +80,7 @@ internal sealed class FrameTimer(WindowedGame windowed, int mostFrames, double m
         began = Stopwatch.GetTimestamp();
         windowed.Show(_still);
         _floor.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+        _followsFloor = true;
     }
 
     public void Dispose() => _still?.Dispose();
