@@ -10,8 +10,11 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     private SDL_Surface* _pixels;
     private SKSurface? _surface;
     private SKCanvas? _canvas;
+    private SKPixmap? _memory;
 
     public SKColorType Kind => SKColorType.Bgra8888;
+
+    public SKPixmap? Memory => _memory;
 
     public SKCanvas? Begin(SKSizeI size)
     {
@@ -24,6 +27,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 
             var format = new SKImageInfo(size.Width, size.Height, Kind, SKAlphaType.Premul);
             _surface = SKSurface.Create(format, _pixels->pixels, _pixels->pitch);
+            _memory = new SKPixmap(format, (IntPtr)_pixels->pixels, _pixels->pitch);
 
             // Asked of the surface at every frame, the canvas would be wrapped and handed over anew each time.
             _canvas = _surface?.Canvas;
@@ -56,7 +60,8 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     public void Dispose()
     {
         _surface?.Dispose();
-        (_surface, _canvas) = (null, null);
+        _memory?.Dispose();
+        (_surface, _canvas, _memory) = (null, null, null);
         SDL_DestroySurface(_pixels);
         _pixels = null;
     }

@@ -66,7 +66,13 @@ public sealed unsafe partial class GameWindow : IDisposable
         // The CPU rasteriser pays twice for a kept picture: the change is drawn into it from the screen's left edge, and all
         // of it is then copied to the window. A level there changes in too many places for that to pay, so it is drawn whole.
         var gpu = (_surface as GlSurface)?.Context;
-        _kept = new KeptFrame(gpu) { Surround = Bars, DrawsOnlyChanges = gpu != null, IsWindow = gpu != null && _surface.KeepsPixels };
+        _kept = new KeptFrame(gpu)
+        {
+            Surround = Bars,
+            DrawsOnlyChanges = gpu != null,
+            IsWindow = gpu != null && _surface.KeepsPixels,
+            Threads = KeptFrame.ThreadsForMachine,
+        };
         if (place is { } at)
             SDL_SetWindowPosition(_window, at.Left, at.Top);
         SDL_ShowWindow(_window);
@@ -86,7 +92,7 @@ public sealed unsafe partial class GameWindow : IDisposable
 
         var spent = Environment.CpuUsage.TotalTime;
         if (_surface.Begin(_letterbox.Pixels) is not { } canvas
-            || !FrameRenderer.Draw(_kept, canvas, _letterbox.Pixels, _letterbox.Viewport, _surface.Kind, _mustShow))
+            || !FrameRenderer.Draw(_kept, canvas, _letterbox.Pixels, _letterbox.Viewport, _surface.Kind, _mustShow, _surface.Memory))
             return;
 
         _surface.Present(_kept.Changed);

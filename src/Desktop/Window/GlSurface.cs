@@ -50,6 +50,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public SKColorType Kind => SKColorType.Rgba8888;
 
+    public SKPixmap? Memory => null;
+
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
     {

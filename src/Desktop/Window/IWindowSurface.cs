@@ -11,6 +11,9 @@ internal interface IWindowSurface : IDisposable
     /// <summary>The kind of pixel that the canvas holds.</summary>
     SKColorType Kind { get; }
 
+    /// <summary>Where the canvas's pixels lie in memory, when it draws on the CPU.</summary>
+    SKPixmap? Memory { get; }
+
     /// <summary>Whether the canvas keeps what was drawn on it from one frame to the next, so that a frame need be shown only where it changed.</summary>
     bool KeepsPixels { get; }
 

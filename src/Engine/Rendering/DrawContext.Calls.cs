@@ -23,8 +23,11 @@ public sealed partial class DrawContext
     /// </summary>
     internal bool ClipsToShape { get; private set; }
 
+    /// <summary>Where the shapes that the calls since <see cref="BeginTrace"/> clip to lie within the clip, in device pixels.</summary>
+    internal SKRect ShapeBounds { get; private set; }
+
     /// <summary>From now on calls are written down instead of drawn.</summary>
-    internal void BeginTrace(DrawTrace trace) => (_trace, _reach, ClipsToShape) = (trace, SKRect.Empty, false);
+    internal void BeginTrace(DrawTrace trace) => (_trace, _reach, ClipsToShape, ShapeBounds) = (trace, SKRect.Empty, false, SKRect.Empty);
 
     /// <summary>From now on calls draw on the canvas.</summary>
     internal void DrawOn(SKCanvas canvas) => (_trace, _canvas) = (null, canvas);
@@ -75,7 +78,8 @@ public sealed partial class DrawContext
 
         trace.Add(DrawCall.ClipRect);
         trace.Add(rect);
-        ClipsToShape |= _matrix.M12 != 0f || _matrix.M21 != 0f;
+        if (_matrix.M12 != 0f || _matrix.M21 != 0f)
+            AddShape(rect);
     }
 
     /// <param name="shape">Numbers from which the path was made, and which make no other path.</param>
@@ -87,7 +91,7 @@ public sealed partial class DrawContext
             return;
         }
 
-        ClipsToShape = true;
+        AddShape(path.Bounds);
         trace.Add(DrawCall.ClipShape);
         trace.Add(shape.Length);
         foreach (var number in shape)
@@ -207,11 +211,25 @@ public sealed partial class DrawContext
         Extend(area);
     }
 
+    private void AddShape(SKRect local)
+    {
+        ClipsToShape = true;
+        var shape = SKRect.Intersect(DeviceBox(local), _deviceClip);
+        if (shape.Width > 0f && shape.Height > 0f)
+            ShapeBounds = ShapeBounds.Width > 0f ? SKRect.Union(ShapeBounds, shape) : shape;
+    }
+
+    /// <summary>A rectangle of the present space on the device, with a pixel for smoothing.</summary>
+    private SKRect DeviceBox(SKRect local)
+    {
+        var box = new Rect(local.Left, local.Top, local.Width, local.Height).Transformed(_matrix);
+        return new SKRect(box.XMin - 1f, box.YMin - 1f, box.XMax + 1f, box.YMax + 1f);
+    }
+
     /// <summary>Grows the reach by a rectangle of the present space, with a pixel for smoothing, inside the clip.</summary>
     private void Extend(SKRect local)
     {
-        var box = new Rect(local.Left, local.Top, local.Width, local.Height).Transformed(_matrix);
-        var device = SKRect.Intersect(new SKRect(box.XMin - 1f, box.YMin - 1f, box.XMax + 1f, box.YMax + 1f), _deviceClip);
+        var device = SKRect.Intersect(DeviceBox(local), _deviceClip);
         if (device.Width <= 0f || device.Height <= 0f)
             return;
 

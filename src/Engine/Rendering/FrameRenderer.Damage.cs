@@ -27,8 +27,11 @@ public static partial class FrameRenderer
     /// <param name="window">A canvas over the whole window, of the size and kind of pixel given.</param>
     /// <param name="viewport">Where the game's screen lies on it.</param>
     /// <param name="mustShow">The canvas no longer shows the last frame, so it is drawn on even if nothing changed.</param>
+    /// <param name="memory">The pixels that the canvas draws into, where it draws on the CPU: a frame drawn whole is drawn
+    /// there in bands, by as many threads as the kept frame has.</param>
     /// <returns>Whether the canvas was drawn on.</returns>
-    public static bool Draw(KeptFrame kept, SKCanvas window, SKSizeI pixels, SKRectI viewport, SKColorType kind, bool mustShow)
+    public static bool Draw(KeptFrame kept, SKCanvas window, SKSizeI pixels, SKRectI viewport, SKColorType kind, bool mustShow,
+        SKPixmap? memory = null)
     {
         var (screenToDevice, _) = Trace(viewport);
         Damaged.Begin(viewport);
@@ -54,7 +57,11 @@ public static partial class FrameRenderer
         if (isDirect || !kept.HoldsPicture)
             Damaged.AddWhole();
 
-        var canvas = isDirect || kept.IsWindow ? window : kept.Prepare(pixels, viewport, kind);
+        var bands = isDirect && memory != null ? kept.Bands : null;
+        var canvas = bands?.Record(memory!) ?? (isDirect || kept.IsWindow ? window : kept.Prepare(pixels, viewport, kind));
+        for (var i = 0; bands != null && i < Seen.ShapedCount; i++)
+            bands.KeepWhole(Seen.ShapeOf(i));
+
         if (Damaged.IsWhole && viewport != SKRectI.Create(pixels))
         {
             canvas.ResetMatrix();
@@ -73,6 +80,7 @@ public static partial class FrameRenderer
                 DrawRowsFromLeft(kept.Scratch(pixels, kind), canvas, Damaged[i], screenToDevice);
         }
 
+        bands?.Play();
         kept.Keep(Items, Seen, _drawn, Context.Pieces, (pixels, viewport, kind), holdsPicture: !isDirect || kept.IsWindow);
         if (!isDirect)
             kept.DrawOn(window);

@@ -102,7 +102,7 @@ public static partial class FrameRenderer
             Context.BeginTrace(_trace);
             var (start, pieces) = (_trace.Count, Context.Pieces.Count);
             TraceItem(i, screenToDevice);
-            Seen.Add(start, pieces, Context.Reach, Context.ClipsToShape);
+            Seen.Add(start, pieces, Context.Reach, Context.ClipsToShape, Context.ShapeBounds);
         }
 
         Seen.End(_trace.Count, Context.Pieces.Count);

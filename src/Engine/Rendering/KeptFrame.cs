@@ -24,6 +24,7 @@ public sealed class KeptFrame : IDisposable
     private SKRect[] _reaches = new SKRect[256];
     private readonly SKRectI[] _changed = new SKRectI[Damage.MostRects];
     private int _changedCount;
+    private Bands? _bands;
 
     /// <param name="gpu">Where the surface is made; on the CPU without one.</param>
     public KeptFrame(GRContext? gpu = null) => _gpu = gpu;
@@ -45,6 +46,18 @@ public sealed class KeptFrame : IDisposable
     /// that keeps its pixels need only be shown there.
     /// </summary>
     public ReadOnlySpan<SKRectI> Changed => _changed.AsSpan(0, _changedCount);
+
+    /// <summary>
+    /// How many threads draw a frame that is drawn whole on the CPU, each a band of its rows, when the memory that the
+    /// window's canvas draws into is given. On one thread it is drawn straight on the canvas.
+    /// </summary>
+    public int Threads { get; init; } = 1;
+
+    /// <summary>As many threads as suit this machine: drawing is worth sharing with a few, and the game has other work too.</summary>
+    public static int ThreadsForMachine => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    /// <summary>The threads that draw a frame in bands, made when first needed.</summary>
+    internal Bands? Bands => _bands ??= Threads > 1 && _gpu == null ? new Bands(Threads) : null;
 
     /// <summary>What is left around the game's screen when it does not fill the surface.</summary>
     public SKColor Surround { get; set; } = SKColors.Black;
@@ -77,7 +90,8 @@ public sealed class KeptFrame : IDisposable
     {
         _surface?.Dispose();
         _scratch?.Dispose();
-        (_surface, _canvas, _scratch) = (null, null, null);
+        _bands?.Dispose();
+        (_surface, _canvas, _scratch, _bands) = (null, null, null, null);
         Forget();
     }
 

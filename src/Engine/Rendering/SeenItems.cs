@@ -9,6 +9,7 @@ internal sealed class SeenItems
     private int[] _pieceStarts = new int[256];
     private SKRect[] _reaches = new SKRect[256];
     private int[] _shaped = new int[16];
+    private SKRect[] _shapes = new SKRect[16];
 
     /// <summary>The index in the draw list of the first seen renderer.</summary>
     public int First { get; private set; }
@@ -31,6 +32,9 @@ internal sealed class SeenItems
     /// <returns>An index in the draw list.</returns>
     public int ShapedAt(int index) => _shaped[index];
 
+    /// <summary>Where the shapes that it clips to lie within its clip, in device pixels.</summary>
+    public SKRect ShapeOf(int index) => _shapes[index];
+
     public void Begin(int first, int end)
     {
         (First, Count, ShapedCount) = (first, 0, 0);
@@ -44,13 +48,18 @@ internal sealed class SeenItems
 
     /// <param name="clipsToShape">Whether its pixels depend on the bounds of the clip that it is drawn in.</param>
     /// <param name="pieces">Where its pieces begin among those of the frame.</param>
-    public void Add(int start, int pieces, SKRect reach, bool clipsToShape)
+    /// <param name="shape">Where the shapes that it clips to lie.</param>
+    public void Add(int start, int pieces, SKRect reach, bool clipsToShape, SKRect shape)
     {
         if (clipsToShape)
         {
             if (ShapedCount == _shaped.Length)
+            {
                 Array.Resize(ref _shaped, ShapedCount * 2);
+                Array.Resize(ref _shapes, _shaped.Length);
+            }
 
+            _shapes[ShapedCount] = shape;
             _shaped[ShapedCount++] = First + Count;
         }
 

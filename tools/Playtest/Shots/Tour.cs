@@ -19,6 +19,11 @@ public abstract class Tour
     private KeptFrame? _kept;
     private SKSurface? _window;
 
+    // And as the window draws on the CPU, every frame whole in bands by several threads; without layers, so that all of it is.
+    private KeptFrame? _banded;
+    private SKSurface? _bandedWindow;
+    private SKPixmap? _bandedMemory;
+
     /// <summary>The device that each walk starts on. It may be prepared, even by runs of its own.</summary>
     protected internal virtual TestDevice NewDevice() => WholeGame.NewDevice();
 
@@ -30,13 +35,20 @@ public abstract class Tour
         (_game, _settings, _faults, _difference) = (game, settings, faults, difference);
         FrameRenderer.UsesLayers = settings.Layers != ShotSettings.Whole;
         if (settings.Layers == ShotSettings.Both)
+        {
             (_kept, _window) = (new KeptFrame(), SKSurface.Create(WindowInfo));
+            (_banded, _bandedWindow) = (new KeptFrame { DrawsOnlyChanges = false, Threads = 4 }, SKSurface.Create(WindowInfo));
+            _bandedMemory = _bandedWindow.PeekPixels();
+        }
     }
 
     internal void End()
     {
         _kept?.Dispose();
         _window?.Dispose();
+        _banded?.Dispose();
+        _bandedMemory?.Dispose();
+        _bandedWindow?.Dispose();
     }
 
     /// <summary>Lets the screen settle, photographs it, and notes every text that does not fit its box.</summary>
@@ -90,22 +102,32 @@ public abstract class Tour
         DrawKept();
         using var snapshot = _window!.Snapshot();
         using var shown = SKBitmap.FromImage(snapshot);
+        FrameRenderer.UsesLayers = false;
+        FrameRenderer.Draw(_banded!, _bandedWindow!.Canvas, WindowInfo.Size, WindowInfo.Rect, WindowInfo.ColorType, mustShow: true,
+            _bandedMemory);
+        FrameRenderer.UsesLayers = true;
+        using var bandedSnapshot = _bandedWindow.Snapshot();
+        using var banded = SKBitmap.FromImage(bandedSnapshot);
         using var layered = _game.Photograph(_settings.Scale);
         FrameRenderer.UsesLayers = false;
         using var whole = _game.Photograph(_settings.Scale);
         FrameRenderer.UsesLayers = true;
-        var (layers, kept) = (PixelDifference.Largest(layered, whole), PixelDifference.Largest(shown, whole));
-        _difference[0] = Math.Max(_difference[0], Math.Max(layers, kept));
+        var (layers, kept, inBands) =
+            (PixelDifference.Largest(layered, whole), PixelDifference.Largest(shown, whole), PixelDifference.Largest(banded, whole));
+        _difference[0] = Math.Max(_difference[0], Math.Max(layers, Math.Max(kept, inBands)));
         if (layers > ShotSettings.Rounding)
             _faults.Add($"in {name}, the picture with layers differs from the one drawn whole by {layers} in a channel");
         if (kept > ShotSettings.Rounding)
             _faults.Add($"in {name}, the window's picture, drawn where it changed, differs from the one drawn whole by {kept} in a channel");
-        if (Math.Max(layers, kept) <= ShotSettings.Rounding)
+        if (inBands > ShotSettings.Rounding)
+            _faults.Add($"in {name}, the picture drawn in bands differs from the one drawn whole by {inBands} in a channel");
+        if (Math.Max(layers, Math.Max(kept, inBands)) <= ShotSettings.Rounding)
             return;
 
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         Save(whole, Path.ChangeExtension(path, ".whole.png"));
         Save(shown, Path.ChangeExtension(path, ".window.png"));
+        Save(banded, Path.ChangeExtension(path, ".bands.png"));
     }
 
     private static void Save(SKBitmap picture, string path)

@@ -137,7 +137,9 @@ public sealed class Image : Graphic, ISpriteHolder
         if (_wedge != null && _wedgeShape == (FillAmount, area))
             return _wedge;
 
-        var (center, radius) = (area.Center, area.Size.Length());
+        // Its arc passes through the corners, so that the shape reaches no further than it must: the clip's smooth edges are
+        // rasterised within the shape's bounds.
+        var (center, radius) = (area.Center, area.Size.Length() / 2f + 1f);
         using var wedge = new SKPathBuilder();
         wedge.MoveTo(center.X, center.Y);
         wedge.ArcTo(SKRect.Create(center.X - radius, center.Y - radius, 2 * radius, 2 * radius), 90f, -360f * FillAmount, false);
