@@ -1,6 +1,8 @@
 using CoreGame;
 using DezeZudirov;
 using Gridwalker.Harness;
+using Velmora.Services;
+using Velmora.Tutorial;
 
 namespace Gridwalker.Playtest;
 
@@ -40,6 +42,13 @@ public sealed class BoardTour : Tour
         Shoot("SwipeLesson", after: 1.5f);
         LevelPlay.Start(game, new LevelSetup { Level = 3, Rows = rows });
         Shoot("DoubleTapLesson", after: 1.5f);
+
+        // Copied at the board's foot, the words find no room beside the hero and stand apart, off the numbers.
+        ServiceLocator.Get<ServiceTutorial>().Reset();
+        var foot = LevelPlay.Start(game, new LevelSetup { Level = 3, Rows = ["M.M.M", ".....", ".....", ".....", ".....", "P...."] });
+        game.WaitUntil(() => game.Texts.Contains(Localization.Translate("FTUE/lesson_double_tap")), limit: 3f);
+        foot.CastWave();
+        Shoot("DoubleTapLessonCopied", after: 2.5f);
     }
 
     public void FixedBoard(GameDriver game)
