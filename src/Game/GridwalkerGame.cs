@@ -32,9 +32,8 @@ public static class GridwalkerGame
         Catalogue.DefineScenes();
 
         // The game's services stand on the framework's, so the framework's hook runs first each time. What they save as they are
-        // made, a newcomer's first values above all, reaches the disk as one commit, each value once, written while the window
-        // opens and the first frames run.
-        using (Saves.Together(waits: false))
+        // made, a newcomer's first values above all, reaches the disk as one commit, each value once.
+        using (Saves.Together())
         {
             Boot.Initialize();
             Bootstrapper.Initialize();

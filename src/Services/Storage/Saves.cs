@@ -37,15 +37,10 @@ public static class Saves
     internal static bool IsGathering => UsesJournal && (_gathering > 0 || GameLoop.IsInFrame);
 
     /// <summary>What is saved until the scope is disposed reaches the disk together, then or at the end of the frame.</summary>
-    /// <param name="waits">
-    /// Whether disposing the scope outside a frame returns only once the commit is on the disk. Without waiting, the commit goes to
-    /// the writer and the caller goes on, as after a frame: loads find its values meanwhile, and a failure is told at the end of the
-    /// next frame.
-    /// </param>
-    public static IDisposable Together(bool waits = true)
+    public static IDisposable Together()
     {
         _gathering++;
-        return new Scope(waits);
+        return new Scope();
     }
 
     /// <summary>
@@ -115,7 +110,7 @@ public static class Saves
             folder.Stop();
     }
 
-    private sealed class Scope(bool waits) : IDisposable
+    private sealed class Scope : IDisposable
     {
         private bool _isDisposed;
 
@@ -125,17 +120,8 @@ public static class Saves
                 return;
 
             _isDisposed = true;
-            if (--_gathering != 0 || GameLoop.IsInFrame)
-                return;
-
-            if (waits)
-            {
+            if (--_gathering == 0 && !GameLoop.IsInFrame)
                 Commit();
-                return;
-            }
-
-            foreach (var folder in Folders.Values)
-                folder.HandOver();
         }
     }
 }

@@ -181,31 +181,6 @@ public sealed class JournalTests : IDisposable
         Assert.Equal((1, "[1,2,3,4]"), (serializer.Count, Framework.SavedJson("List")));
     });
 
-    /// <summary>The start's scope: the disk is held, yet the scope ends, and the values load from the commit the writer holds.</summary>
-    [Fact]
-    public void AScopeThatDoesNotWaitLeavesItsCommitToTheWriterAndLoadsFindItMeanwhile()
-    {
-        var (folder, whileHeld, written) = (Folder, "", "");
-        Isolated.Run(() =>
-        {
-            var files = new FailingFiles { StepTakes = TimeSpan.FromSeconds(1) };
-            var storage = Open(folder, files);
-            files.Open.Reset();
-            using (Saves.Together(waits: false))
-            {
-                storage.StoreData("A", 1);
-                storage.StoreData("B", 2);
-            }
-
-            whileHeld = $"{Load(storage, "A")} {Load(storage, "B")} {Directory.GetFiles(folder).Length}";
-            files.Open.Set();
-            Saves.Flush();
-        });
-        Isolated.Run(() => written = $"{Load(Open(folder, SaveFiles.Disk), "A")} {Load(Open(folder, SaveFiles.Disk), "B")}");
-
-        Assert.Equal(("1 2 0", "1 2"), (whileHeld, written));
-    }
-
     [Fact]
     public void WhatAFrameSavesReachesTheDiskAtItsEndAndIsLoadedBefore() => Framework.Run(game =>
     {
