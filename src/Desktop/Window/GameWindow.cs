@@ -36,6 +36,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     public GameWindow(Vector2Int? size = null)
     {
         NativeHeap.KeepSmall();
+        FrameRenderer.ArtLetGo += NativeHeap.GiveBack;
         _icon = BeginIcon();
         StartVideo();
         var usable = UsableArea();
@@ -103,6 +104,7 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public void Dispose()
     {
+        FrameRenderer.ArtLetGo -= NativeHeap.GiveBack;
         _kept.Dispose();
         _surface.Dispose();
         SDL_DestroyWindow(_window);

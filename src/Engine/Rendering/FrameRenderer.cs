@@ -16,6 +16,11 @@ public static partial class FrameRenderer
     private static DrawTrace _trace = new();
     private static DrawTrace _drawn = new();
 
+    /// <summary>Raised on the main thread once the art that only a scene that went showed, or art made for another scale, is let go.</summary>
+    public static event Action? ArtLetGo;
+
+    internal static void TellArtLetGo() => ArtLetGo?.Invoke();
+
     /// <summary>For a host with a window: from now on sprites are prepared on worker threads as soon as they are loaded.</summary>
     /// <param name="windowScale">Device pixels to a pixel of the game's screen.</param>
     /// <param name="gpu">The context that every frame will be drawn with, if there is one.</param>

@@ -66,7 +66,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         if (gone > double.NegativeInfinity)
             _sceneGoneAt = null;
 
-        var hadTextures = false;
+        var (hadTextures, count) = (false, InUse.Count);
         foreach (var rasters in InUse)
         {
             if (rescaled || now - rasters._lastUsed > SecondsKeptUnused || rasters._lastUsed < gone)
@@ -76,6 +76,9 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         // A texture let go is otherwise kept by the driver for reuse, and a scene's art is many megabytes.
         if (hadTextures)
             Raster.Gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
+
+        if (InUse.Count < count && (rescaled || gone > double.NegativeInfinity))
+            FrameRenderer.TellArtLetGo();
     }
 
     /// <summary>A scene has been unloaded: what it alone showed goes soon after, not after a while unused.</summary>

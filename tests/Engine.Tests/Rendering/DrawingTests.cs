@@ -138,17 +138,21 @@ public class DrawingTests
     {
         Stage.Define(0, "Before", () => [new Canvas(1).With(new Image("Flag"), new Image("White").At(300, 0)).Object]);
         Stage.Define(1, "After", () => [new Canvas(1).With(new Image("Ring"), new Image("White").At(300, 0)).Object]);
+        var toldLetGo = 0;
+        FrameRenderer.ArtLetGo += () => toldLetGo++;
         Stage.LoadNow(0);
         game.Photograph().Dispose();
         Stage.Load(1);
         game.Step();
         game.Photograph().Dispose();
         Assert.True(Sprite.Load("Flag")!.Rasters.HasBitmaps, "straight after the load");
+        Assert.Equal(0, toldLetGo);
 
         game.Wait(1.1f);
         game.Photograph().Dispose();
         Assert.Equal((false, true, true), (Sprite.Load("Flag")!.Rasters.HasBitmaps, Sprite.Load("Ring")!.Rasters.HasBitmaps,
             Sprite.Load("White")!.Rasters.HasBitmaps));
+        Assert.Equal(1, toldLetGo);
     });
 
     [Fact]

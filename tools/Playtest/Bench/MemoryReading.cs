@@ -1,4 +1,5 @@
 using System.Runtime;
+using Velmora.Engine;
 
 namespace Gridwalker.Playtest;
 
@@ -6,7 +7,7 @@ namespace Gridwalker.Playtest;
 /// Memory in the lobby once the last level's leftovers have had time to go: what stays is what the game keeps. A reading taken in
 /// the middle of a collection or of a scene's bitmaps says more about the moment than about a leak, so it repeats.
 /// </summary>
-internal readonly record struct MemoryReading(double Resident, double Managed)
+internal readonly record struct MemoryReading(double Resident, double Managed, double Textures)
 {
     // Longer than the game keeps a bitmap that nothing shows.
     private const float SettleSeconds = 25f;
@@ -38,6 +39,8 @@ internal readonly record struct MemoryReading(double Resident, double Managed)
             resident.Add(Environment.WorkingSet / WindowedGame.Megabyte);
         }
 
-        return new MemoryReading(Figures.Percentile(resident, 0.5), Figures.Percentile(managed, 0.5));
+        long textures = 0;
+        Raster.Gpu?.GetResourceCacheUsage(out _, out textures);
+        return new MemoryReading(Figures.Percentile(resident, 0.5), Figures.Percentile(managed, 0.5), textures / WindowedGame.Megabyte);
     }
 }

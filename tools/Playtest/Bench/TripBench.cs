@@ -35,6 +35,7 @@ internal static class TripBench
             ["last_mb"] = last.Resident,
             ["settled_heap_mb"] = settled.Managed,
             ["last_heap_mb"] = last.Managed,
+            ["last_texture_mb"] = last.Textures,
             ["resident_growth_percent"] = resident,
             ["heap_growth_percent"] = managed,
             ["growth_percent"] = Math.Max(resident, managed),
