@@ -8,7 +8,8 @@ namespace Velmora.Engine;
 public static partial class FrameRenderer
 {
     // Beyond this share of the screen, drawing the frame whole costs less than drawing the change and then showing the kept
-    // frame: showing it fills the screen once more.
+    // frame, which fills the screen once more; and where the window's canvas is the kept frame, less than drawing the layers
+    // of the screen again and again in one pass for each rectangle, some of which overlap.
     private const float MostChangedToKeep = 0.6f;
 
     private static readonly Damage Damaged = new();
@@ -51,9 +52,7 @@ public static partial class FrameRenderer
             return true;
         }
 
-        // A kept picture apart is shown whole after the change is drawn into it, which costs as much as drawing most of the screen.
-        var isDirect = !kept.DrawsOnlyChanges || Damaged.Count == 0
-            || (!kept.IsWindow && Damaged.Area > MostChangedToKeep * viewport.Width * viewport.Height);
+        var isDirect = !kept.DrawsOnlyChanges || Damaged.Count == 0 || Damaged.Area > MostChangedToKeep * viewport.Width * viewport.Height;
         if (isDirect || !kept.HoldsPicture)
             Damaged.AddWhole();
 

@@ -125,10 +125,14 @@ internal static class IdleBench
             {
                 SendFocus(isUnfocused);
                 yield return Seconds(1);
-                var (cpu, began) = (Environment.CpuUsage.TotalTime, Stopwatch.GetTimestamp());
+                var (cpu, began, frame) = (Environment.CpuUsage.TotalTime, Stopwatch.GetTimestamp(), Time.Frame);
                 yield return Seconds(idleSeconds);
                 var cores = (Environment.CpuUsage.TotalTime - cpu) / Stopwatch.GetElapsedTime(began);
                 Figures[isUnfocused ? $"{scene}_unfocused_cores" : $"{scene}_cores"] = cores;
+
+                // A game that cannot keep up uses fewer processors than it would, so the cores are read beside the frames.
+                if (!isUnfocused)
+                    Figures[$"{scene}_fps"] = (Time.Frame - frame) / Stopwatch.GetElapsedTime(began).TotalSeconds;
             }
 
             SendFocus(isLost: false);
