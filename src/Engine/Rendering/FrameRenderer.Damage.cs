@@ -21,6 +21,9 @@ public static partial class FrameRenderer
     private static int[] _before = new int[256];
     private static bool[] _stillThere = new bool[256];
 
+    /// <summary>In how many passes the last frame that was drawn was drawn, one for each rectangle that changed.</summary>
+    internal static int Passes { get; private set; }
+
     /// <summary>
     /// Draws the present frame on a window's canvas: into the kept frame where it differs from the picture that this holds,
     /// which is then shown as one image; or, where most of it changed, whole and straight on the canvas.
@@ -56,6 +59,7 @@ public static partial class FrameRenderer
         if (isDirect || !kept.HoldsPicture)
             Damaged.AddWhole();
 
+        Passes = Damaged.Count;
         var bands = isDirect && memory != null ? kept.Bands : null;
         var canvas = bands?.Record(memory!) ?? (isDirect || kept.IsWindow ? window : kept.Prepare(pixels, viewport, kind));
         for (var i = 0; bands != null && i < Seen.ShapedCount; i++)

@@ -112,6 +112,46 @@ public class FrameChangeTests
         Assert.Equal([1, 1, 1, 0, 0, 0], layersDrawn);
     });
 
+    [Fact]
+    public void A_window_that_keeps_its_picture_draws_changes_over_most_of_the_screen_in_one_pass_and_shows_only_them() => Play((game, _) =>
+    {
+        var canvas = Stage.Spawn(new Canvas(1));
+        Image At(float x, float y, float size) => canvas.Object.Add(new Image("Flag").Sized(size * 1.3f, size).At(x, y));
+        var (top, bottom, high, low) = (At(0f, 500f, 750f), At(0f, -500f, 750f), At(-450f, 900f, 60f), At(450f, -900f, 60f));
+        var info = new SKImageInfo(Viewport.Width, Viewport.Height);
+        using var kept = new KeptFrame { IsWindow = true };
+        using var window = SKSurface.Create(info);
+        using var shown = SKSurface.Create(info);
+        using var whole = SKSurface.Create(info);
+        (string Name, SceneObject[] Moved, int Passes, int Shown)[] frames =
+        [
+            ("the first frame", [], 1, 1),
+            ("two large pictures moved", [top, bottom], 1, 2),
+            ("two small ones moved", [high, low], 2, 2),
+        ];
+        foreach (var (name, moved, passes, parts) in frames)
+        {
+            foreach (var picture in moved)
+                picture.LocalPosition += new Vector2(20f, 0f);
+
+            game.Step();
+            Assert.True(FrameRenderer.Draw(kept, window.Canvas, info.Size, Viewport, info.ColorType, mustShow: false), name);
+            Assert.Equal((name, passes, parts), (name, FrameRenderer.Passes, kept.Changed.Length));
+            foreach (var part in kept.Changed)
+            {
+                shown.Canvas.Save();
+                shown.Canvas.ClipRect(part);
+                window.Draw(shown.Canvas, 0, 0, null);
+                shown.Canvas.Restore();
+            }
+
+            FrameRenderer.UsesLayers = false;
+            FrameRenderer.Draw(whole.Canvas, Viewport);
+            FrameRenderer.UsesLayers = true;
+            Assert.InRange(PixelDifference.Largest(shown, whole), 0, Rounding);
+        }
+    });
+
     private static void Play(Action<GameDriver, Fixture> play)
     {
         static string Svg(string shapes) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200">{shapes}</svg>""";
