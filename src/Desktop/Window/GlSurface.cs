@@ -102,15 +102,25 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
         else
         {
-            // The back buffer's rows count from the bottom.
+            // Each copy waits for the display, which costs more than copying a few more pixels at once. The rows of the back
+            // buffer count from the bottom.
             var copy = (delegate* unmanaged<nint, nuint, int, int, int, int, void>)_copyPart;
-            foreach (var part in changed)
-                copy(_display, _drawable, part.Left, target.Height - part.Bottom, part.Width, part.Height);
+            var part = Bounds(changed);
+            copy(_display, _drawable, part.Left, target.Height - part.Bottom, part.Width, part.Height);
         }
 
         // The texture of a disposed image is otherwise kept for reuse until the whole budget is spent.
         if (++_frames % FramesBetweenPurges == 0)
             _context.PurgeUnlockedResources(scratchResourcesOnly: true);
+    }
+
+    private static SKRectI Bounds(ReadOnlySpan<SKRectI> parts)
+    {
+        var bounds = SKRectI.Empty;
+        foreach (var part in parts)
+            bounds = bounds.IsEmpty ? part : SKRectI.Union(bounds, part);
+
+        return bounds;
     }
 
     private static (nint, nint, nuint) FindPartialCopy(SDL_Window* window)
