@@ -45,19 +45,9 @@ public class FrameChangeTests
             game.Step();
             var isDrawn = FrameRenderer.Draw(kept, canvas.Canvas, info.Size, Viewport, info.ColorType, mustShow: false);
             if (isDrawn)
-            {
-                foreach (var part in kept.Changed)
-                {
-                    shown.Canvas.Save();
-                    shown.Canvas.ClipRect(part);
-                    canvas.Draw(shown.Canvas, 0, 0, null);
-                    shown.Canvas.Restore();
-                }
-            }
+                Show(kept.Changed, canvas, shown);
 
-            FrameRenderer.UsesLayers = false;
-            FrameRenderer.Draw(whole.Canvas, Viewport);
-            FrameRenderer.UsesLayers = true;
+            DrawWhole(whole);
             var difference = PixelDifference.Largest(shown, whole);
             Assert.True(difference <= Rounding, $"After {after} the frame shown differs by {difference} from the frame drawn whole.");
             return isDrawn;
@@ -103,9 +93,7 @@ public class FrameChangeTests
             game.Step();
             FrameRenderer.Draw(kept, shown.Canvas, info.Size, Viewport, info.ColorType, mustShow: false);
             layersDrawn.Add(FrameRenderer.LayersDrawn);
-            FrameRenderer.UsesLayers = false;
-            FrameRenderer.Draw(whole.Canvas, Viewport);
-            FrameRenderer.UsesLayers = true;
+            DrawWhole(whole);
             Assert.InRange(PixelDifference.Largest(shown, whole), 0, Rounding);
         }
 
@@ -137,20 +125,31 @@ public class FrameChangeTests
             game.Step();
             Assert.True(FrameRenderer.Draw(kept, window.Canvas, info.Size, Viewport, info.ColorType, mustShow: false), name);
             Assert.Equal((name, passes, parts), (name, FrameRenderer.Passes, kept.Changed.Length));
-            foreach (var part in kept.Changed)
-            {
-                shown.Canvas.Save();
-                shown.Canvas.ClipRect(part);
-                window.Draw(shown.Canvas, 0, 0, null);
-                shown.Canvas.Restore();
-            }
-
-            FrameRenderer.UsesLayers = false;
-            FrameRenderer.Draw(whole.Canvas, Viewport);
-            FrameRenderer.UsesLayers = true;
+            Show(kept.Changed, window, shown);
+            DrawWhole(whole);
             Assert.InRange(PixelDifference.Largest(shown, whole), 0, Rounding);
         }
     });
+
+    /// <summary>Copies only the parts said to have changed from the drawn frame to what the window shows, as a window does.</summary>
+    private static void Show(ReadOnlySpan<SKRectI> changed, SKSurface drawn, SKSurface shown)
+    {
+        foreach (var part in changed)
+        {
+            shown.Canvas.Save();
+            shown.Canvas.ClipRect(part);
+            drawn.Draw(shown.Canvas, 0, 0, null);
+            shown.Canvas.Restore();
+        }
+    }
+
+    /// <summary>The same frame drawn from nothing, with no layers kept: what every frame shown must match.</summary>
+    private static void DrawWhole(SKSurface whole)
+    {
+        FrameRenderer.UsesLayers = false;
+        FrameRenderer.Draw(whole.Canvas, Viewport);
+        FrameRenderer.UsesLayers = true;
+    }
 
     private static void Play(Action<GameDriver, Fixture> play)
     {
