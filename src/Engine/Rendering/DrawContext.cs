@@ -141,7 +141,7 @@ public sealed partial class DrawContext
         var renderer = item.Renderer;
         _material = renderer.Material;
         _color = renderer.Color.WithAlpha(renderer.Alpha * item.Alpha * (_material?.Opacity ?? 1f));
-        var toDevice = item.ToScreen * screenToDevice;
+        var toDevice = renderer.ShownPlacement(item.ToScreen * screenToDevice);
         _toDevice = _material == null ? toDevice : renderer.ShownMotion(_material.Motion(), toDevice) * toDevice;
         if (_color.A < 1f / 255f || _toDevice.GetDeterminant() == 0f)
             return;

@@ -4,6 +4,7 @@ namespace Velmora.Engine;
 public abstract class Renderer : Component
 {
     private (Matrix3x2 Shown, Matrix3x2 Present, int Frame) _motion = (Matrix3x2.Identity, Matrix3x2.Identity, -1);
+    private (Matrix3x2 Shown, Matrix3x2 Present, int Frame) _placement = (Matrix3x2.Identity, Matrix3x2.Identity, int.MinValue);
 
     /// <summary>Multiplies the picture's colours.</summary>
     public Color Color { get; set; } = Color.White;
@@ -46,6 +47,22 @@ public abstract class Renderer : Component
             shown = present;
 
         _motion = (shown, present, Time.Frame);
+        return shown;
+    }
+
+    /// <summary>
+    /// From its own space to the device as last drawn, while the present placement only slides it by less than
+    /// <see cref="SubPixel.MostDrift"/> from there; exactly the present one once it holds still, or turns or grows, or when
+    /// it was not drawn in the frame before, as a picture taken now and then is not. Judged once a frame, as
+    /// <see cref="ShownMotion"/> is.
+    /// </summary>
+    internal Matrix3x2 ShownPlacement(in Matrix3x2 present)
+    {
+        var (shown, judged, frame) = _placement;
+        if (present == judged ? frame != Time.Frame : frame != Time.Frame - 1 || !SubPixel.IsSlightSlide(shown, present))
+            shown = present;
+
+        _placement = (shown, present, Time.Frame);
         return shown;
     }
 

@@ -23,4 +23,9 @@ internal static class SubPixel
 
         return true;
     }
+
+    /// <summary>Whether the second placement on the device only moves the first, by less than <see cref="MostDrift"/>.</summary>
+    public static bool IsSlightSlide(in Matrix3x2 shown, in Matrix3x2 present) =>
+        (shown.M11, shown.M12, shown.M21, shown.M22) == (present.M11, present.M12, present.M21, present.M22)
+        && (present.Translation - shown.Translation).LengthSquared() < MostDrift * MostDrift;
 }

@@ -81,6 +81,42 @@ public class SlowMotionTests
         frames.AssertDrawnAsIfNew(mist.Object, () => NewMist(clock));
     });
 
+    [Theory]
+    // In the world a unit is twenty device pixels here.
+    [InlineData(0.005f, 10, 13, true)]
+    [InlineData(0.05f, 58, 58, false)]
+    public void A_sliding_object_is_drawn_every_half_pixel_and_exactly_where_it_comes_to_rest(float unitsAFrame, int least, int most, bool isBehind) =>
+        Play((game, frames) =>
+        {
+            static SpriteRenderer NewDot(float x) => Stage.Spawn(new SpriteRenderer("Dot").Scaled(2f).At(x, 0f));
+            var dot = NewDot(0f);
+            Assert.True(frames.IsDrawnNext());
+            Assert.InRange(Enumerable.Range(0, 58).Count(_ =>
+            {
+                dot.Object.Position += new Vector2(unitsAFrame, 0f);
+                return frames.IsDrawnNext();
+            }), least, most);
+
+            Assert.Equal([isBehind, false], new[] { frames.IsDrawnNext(), frames.IsDrawnNext() });
+            var x = dot.Object.Position.X;
+            frames.AssertDrawnAsIfNew(dot.Object, () => NewDot(x));
+        });
+
+    [Fact]
+    public void A_slow_slide_between_pictures_taken_now_and_then_is_drawn_where_it_is() => Play((game, frames) =>
+    {
+        var dot = Stage.Spawn(new SpriteRenderer("Dot").Scaled(2f));
+        Assert.True(frames.IsDrawnNext());
+        for (var i = 0; i < 3; i++)
+        {
+            // A tenth of a device pixel a frame, with nothing drawn.
+            dot.Object.Position += new Vector2(0.005f, 0f);
+            game.Step();
+        }
+
+        Assert.True(frames.IsDrawnNext(), "The dot was drawn where it was three frames before.");
+    });
+
     private static Rig NewProbe()
     {
         var rig = Stage.Spawn(new Canvas()).Object.Add(new Rig(new RigData("Probe", Probe)));
