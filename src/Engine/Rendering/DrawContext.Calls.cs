@@ -35,6 +35,7 @@ public sealed partial class DrawContext
     /// <summary>Marks where one renderer's drawing begins, with what it inherits.</summary>
     internal void TraceItem(SKRect deviceClip)
     {
+        StoodIn = false;
         _trace!.Add(DrawCall.Item);
         _trace.Add(deviceClip);
     }
@@ -234,6 +235,9 @@ public sealed partial class DrawContext
             return;
 
         _reach = _reach.Width <= 0f ? device : SKRect.Union(_reach, device);
-        Pieces.Add(device);
+
+        // Only what is seen is drawn in part.
+        if (!IsCovered)
+            Pieces.Add(device);
     }
 }

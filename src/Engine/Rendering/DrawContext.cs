@@ -37,8 +37,11 @@ public sealed partial class DrawContext
     /// <summary>Where the sprites of the renderer that is drawn now may be drawn from, if they share one.</summary>
     internal SpriteAtlas? Atlas { get; set; }
 
-    /// <summary>Nothing drawn now will be seen, so bitmaps are ordered for later and not waited for.</summary>
+    /// <summary>Nothing drawn now will be seen, so bitmaps that are not ready are ordered for later and not waited for.</summary>
     internal bool IsCovered { get; set; }
+
+    /// <summary>Whether a blank stood in for a bitmap that was not ready, since the renderer's trace began.</summary>
+    internal bool StoodIn { get; private set; }
 
     /// <summary>False when nothing inside the rectangle could be seen.</summary>
     public bool IsVisible(Rect area) => IsVisible(area, _toDevice);
@@ -194,7 +197,10 @@ public sealed partial class DrawContext
         if (!IsCovered)
             return sprite.Rasters.RasterFor(scale);
 
-        sprite.Rasters.Prepare(scale);
+        if (sprite.Rasters.ReadyFor(scale) is { } ready)
+            return ready;
+
+        StoodIn = true;
         return Raster.Blank;
     }
 

@@ -44,10 +44,19 @@ public static partial class FrameRenderer
         else
             Damaged.AddWhole();
 
-        if (Damaged.Count == 0 && !mustShow)
-            return false;
-
         (_drawn, _trace) = (_trace, _drawn);
+        if (Damaged.Count == 0 && !mustShow)
+        {
+            // What lies covered is made ready for when it is uncovered, even while nothing seen changes.
+            if (UsesLayers && Seen.First > 0)
+            {
+                PrepareLayers(pixels, screenToDevice, window);
+                Raster.Gpu?.Flush();
+            }
+
+            return false;
+        }
+
         kept.NoteChanged(Damaged, pixels, isWhole: mustShow);
         if (Damaged.Count == 0 && kept.HoldsPicture)
         {

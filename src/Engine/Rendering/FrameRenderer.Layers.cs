@@ -13,6 +13,9 @@ public static partial class FrameRenderer
     private const int FewestInALayer = 3;
     private const int MostLayers = 6;
 
+    // Drawing into a layer this many times the canvas's pixels takes about as long as a frame drawn whole.
+    private const float ScreensOfLayerAFrame = 1f;
+
     // A layer lies on the canvas texel for pixel.
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
@@ -20,9 +23,13 @@ public static partial class FrameRenderer
     private static readonly (int From, int To, int Drawing, Layer? Layer)[] Runs = new (int, int, int, Layer?)[MostLayers];
     private static readonly Comparison<(int From, int To, int Drawing, Layer? Layer)> ByStart = RunsByStart;
     private static int _runCount;
+    private static int _partDrawnIn = -1;
 
-    /// <summary>How many layers the last frame drew anew.</summary>
+    /// <summary>How many layers the last frame drew into, whether it finished them or not.</summary>
     internal static int LayersDrawn { get; private set; }
+
+    /// <summary>How many finished layers the last frame showed in place of their renderers.</summary>
+    internal static int LayersShown { get; private set; }
 
     /// <summary>When false every frame is drawn whole, renderer by renderer, as a check on the layers.</summary>
     public static bool UsesLayers { get; set; } = true;
@@ -54,8 +61,8 @@ public static partial class FrameRenderer
         for (var i = 0; i < _runCount; i++)
         {
             var (from, to, _, layer) = Runs[i];
-            // Drawn with what lies around it.
-            if (layer == null)
+            // Drawn with what lies around it, or not seen.
+            if (layer == null || from < Seen.First)
                 continue;
 
             DrawItems(canvas, next, from, screenToDevice, within);
@@ -73,14 +80,19 @@ public static partial class FrameRenderer
         DrawItems(canvas, next, Items.Count, screenToDevice, within);
     }
 
-    /// <summary>Notes which renderers changed since they were last traced, and picks the longest stretches of still ones.</summary>
+    /// <summary>
+    /// Notes which renderers changed since they were last traced, and picks the longest stretches of still ones, among those
+    /// seen and among those covered. A renderer for which a blank stood in is not yet what it will show.
+    /// </summary>
     private static void FindRuns(DrawTrace trace)
     {
         _runCount = 0;
         var (from, drawing) = (-1, 0);
-        for (var i = Seen.First; i <= Items.Count; i++)
+        for (var i = 0; i <= Items.Count; i++)
         {
-            if (i < Items.Count && IsStill(Items[i].Renderer, trace.HashOf(Seen.StartOf(i), Seen.EndOf(i))))
+            // A stretch that is covered ends where what is seen begins, which is drawn on the canvas.
+            var isStill = i < Items.Count && IsStill(i, trace);
+            if (isStill && (i != Seen.First || from < 0))
             {
                 from = from < 0 ? i : from;
                 drawing += Seen.ReachOf(i).Width > 0f ? 1 : 0;
@@ -90,15 +102,19 @@ public static partial class FrameRenderer
             if (from >= 0 && drawing >= FewestInALayer)
                 KeepRun(from, i, drawing);
 
-            (from, drawing) = (-1, 0);
+            (from, drawing) = isStill ? (i, Seen.ReachOf(i).Width > 0f ? 1 : 0) : (-1, 0);
         }
 
         // A comparer object would be wrapped in a new delegate at every sort.
         Runs.AsSpan(0, _runCount).Sort(ByStart);
     }
 
-    private static bool IsStill(Renderer renderer, ulong hash)
+    private static bool IsStill(int item, DrawTrace trace)
     {
+        if (Seen.StoodIn(item))
+            return false;
+
+        var (renderer, hash) = (Items[item].Renderer, trace.HashOf(Seen.StartOf(item), Seen.EndOf(item)));
         var (seen, last, alike) = renderer.Traced;
         alike = !seen ? StillAfter : last == hash ? Math.Min(alike + 1, StillAfter) : 0;
         renderer.Traced = (true, hash, alike);
@@ -131,24 +147,27 @@ public static partial class FrameRenderer
     {
         LayersDrawn = 0;
         Span<bool> taken = stackalloc bool[MostLayers];
+        Span<int> layerOf = stackalloc int[MostLayers];
         for (var i = 0; i < _runCount; i++)
         {
             var first = Items[Runs[i].From].Renderer;
             for (var j = 0; j < MostLayers && Runs[i].Layer == null; j++)
             {
                 if (Layers[j].First == first && !taken[j])
-                    (taken[j], Runs[i].Layer) = (true, Layers[j]);
+                    (taken[j], Runs[i].Layer, layerOf[i]) = (true, Layers[j], j);
             }
         }
 
         // Drawing a layer costs more than drawing its renderers on the canvas, so that a frame in which several became still
-        // would be late: one is drawn a frame, that of the most drawings first, and the others are drawn renderer by renderer.
-        var chosen = -1;
+        // would be late: one is drawn a frame, and a large one a part a frame, while they are drawn renderer by renderer. One
+        // that is half drawn goes on first, and then that of the most drawings.
+        var (chosen, goesOn) = (-1, false);
         for (var i = 0; i < _runCount; i++)
         {
-            var (from, to, drawing, layer) = Runs[i];
+            var (from, to, drawings, layer) = Runs[i];
             var reach = ReachOf(from, to, size);
-            if (layer != null && layer.Shows(Items[from].Renderer, _drawn.Slice(Seen.StartOf(from), Seen.EndOf(to - 1)), reach, size))
+            var trace = _drawn.Slice(Seen.StartOf(from), Seen.EndOf(to - 1));
+            if (layer != null && layer.Shows(Items[from].Renderer, trace, reach, size))
                 continue;
 
             // Nothing of it falls on the canvas.
@@ -158,27 +177,43 @@ public static partial class FrameRenderer
                 continue;
             }
 
-            if (chosen < 0 || drawing > Runs[chosen].Drawing)
-                chosen = i;
+            var isHalfDrawn = layer != null && layer.IsDrawing(Items[from].Renderer, trace, reach, size);
+            if (layer != null && !isHalfDrawn)
+                taken[layerOf[i]] = false;
 
-            if (layer != null)
-                taken[Array.IndexOf(Layers, layer)] = false;
+            if (chosen < 0 || (isHalfDrawn && !goesOn) || (isHalfDrawn == goesOn && drawings > Runs[chosen].Drawing))
+                (chosen, goesOn) = (i, isHalfDrawn);
 
             Runs[i].Layer = null;
         }
 
+        // A frame drawn again, as for a photograph, draws no more of a layer, so that both show the same.
+        if (Time.Frame == _partDrawnIn)
+            chosen = -1;
+
         if (chosen >= 0)
         {
+            _partDrawnIn = Time.Frame;
             var (from, to, _, _) = Runs[chosen];
-            var free = taken.IndexOf(false);
-            taken[free] = true;
-            var layer = Runs[chosen].Layer = Layers[free];
+            if (!goesOn)
+            {
+                layerOf[chosen] = taken.IndexOf(false);
+                Layers[layerOf[chosen]].Begin(
+                    Items[from].Renderer, _drawn.Slice(Seen.StartOf(from), Seen.EndOf(to - 1)), ReachOf(from, to, size), size);
+            }
+
+            var layer = Layers[layerOf[chosen]];
+            taken[layerOf[chosen]] = true;
             LayersDrawn++;
-            var canvas = layer.Begin(
-                Items[from].Renderer, _drawn.Slice(Seen.StartOf(from), Seen.EndOf(to - 1)), ReachOf(from, to, size), size);
-            Context.DrawOn(canvas);
-            DrawItems(canvas, from, to, screenToDevice, within: null);
-            layer.End();
+            var (begin, end) = (from + layer.Drawn, EndOfPart(from + layer.Drawn, to, size));
+            Context.DrawOn(layer.Canvas);
+            DrawItems(layer.Canvas, begin, end, screenToDevice, within: null);
+            layer.Drawn = end - from;
+            if (end == to)
+            {
+                layer.End();
+                Runs[chosen].Layer = layer;
+            }
         }
 
         for (var i = 0; i < MostLayers; i++)
@@ -187,7 +222,26 @@ public static partial class FrameRenderer
                 Layers[i].Forget();
         }
 
+        LayersShown = 0;
+        for (var i = 0; i < _runCount; i++)
+            LayersShown += Runs[i] is { Layer.Image: not null } run && run.From >= Seen.First ? 1 : 0;
+
         Context.DrawOn(window);
+    }
+
+    /// <summary>Where the part of a stretch that is drawn into its layer in one frame ends: at least one renderer, and about a screen's pixels.</summary>
+    private static int EndOfPart(int from, int to, SKSizeI size)
+    {
+        var (most, filled, end) = (ScreensOfLayerAFrame * size.Width * size.Height, 0f, from);
+        for (; end < to; end++)
+        {
+            var reach = SKRect.Intersect(Seen.ReachOf(end), SKRect.Create(size.Width, size.Height));
+            filled += reach.Width * reach.Height;
+            if (filled > most && end > from)
+                break;
+        }
+
+        return end;
     }
 
     private static SKRectI ReachOf(int from, int to, SKSizeI size)

@@ -11,7 +11,6 @@ public static partial class FrameRenderer
     private static readonly SKColor Night = new(0x13, 0x11, 0x30);
     private static readonly DrawList Items = new();
     private static readonly DrawContext Context = new();
-    private static readonly DrawTrace CoveredTrace = new();
     private static readonly SeenItems Seen = new();
     private static DrawTrace _trace = new();
     private static DrawTrace _drawn = new();
@@ -89,27 +88,23 @@ public static partial class FrameRenderer
         return first;
     }
 
-    // What lies under an opaque canvas is traced only for the bitmaps that it orders. A fault shows when the frame is drawn.
+    // What lies under an opaque canvas is traced too, with blanks for the bitmaps that are not ready, so that its still stretches
+    // can be drawn into their layers before it is uncovered. A fault shows when the frame is drawn.
     private static void Trace(int firstSeen, in Matrix3x2 screenToDevice)
     {
-        CoveredTrace.Clear();
-        Context.BeginTrace(CoveredTrace);
-        Context.IsCovered = true;
-        for (var i = 0; i < firstSeen; i++)
-            TraceItem(i, screenToDevice);
-
-        Context.IsCovered = false;
         _trace.Clear();
         Seen.Begin(firstSeen, Items.Count);
         Context.Pieces.Clear();
-        for (var i = firstSeen; i < Items.Count; i++)
+        for (var i = 0; i < Items.Count; i++)
         {
+            Context.IsCovered = i < firstSeen;
             Context.BeginTrace(_trace);
             var (start, pieces) = (_trace.Count, Context.Pieces.Count);
             TraceItem(i, screenToDevice);
-            Seen.Add(start, pieces, Context.Reach, Context.ClipsToShape, Context.ShapeBounds);
+            Seen.Add(start, pieces, Context.Reach, Context.ClipsToShape, Context.ShapeBounds, Context.StoodIn);
         }
 
+        Context.IsCovered = false;
         Seen.End(_trace.Count, Context.Pieces.Count);
     }
 

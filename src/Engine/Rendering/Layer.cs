@@ -24,12 +24,22 @@ internal sealed class Layer : IDisposable
 
     public SKImage? Image { get; private set; }
 
+    /// <summary>How many renderers of the stretch are drawn into it: while not all, there is no image.</summary>
+    public int Drawn { get; set; }
+
+    /// <summary>The canvas that the stretch is being drawn on, a part at a time.</summary>
+    public SKCanvas Canvas => _canvas!;
+
+    /// <summary>Whether the bitmap is being drawn with this drawing, and is not done.</summary>
+    public bool IsDrawing(Renderer first, ReadOnlySpan<int> trace, SKRectI reach, SKSizeI size) =>
+        Image == null && First == first && Reach == reach && _size == size && _trace.Equals(trace);
+
     /// <summary>Whether the bitmap already shows this drawing.</summary>
     public bool Shows(Renderer first, ReadOnlySpan<int> trace, SKRectI reach, SKSizeI size) =>
         Image != null && First == first && Reach == reach && _size == size && _trace.Equals(trace);
 
-    /// <summary>Clears the part that the drawing will reach, and hands out the canvas to draw it on.</summary>
-    public SKCanvas Begin(Renderer first, ReadOnlySpan<int> trace, SKRectI reach, SKSizeI size)
+    /// <summary>Clears the part that the drawing will reach, for the stretch to be drawn on <see cref="Canvas"/>.</summary>
+    public void Begin(Renderer first, ReadOnlySpan<int> trace, SKRectI reach, SKSizeI size)
     {
         // The last picture is let go first, or drawing would copy the bitmap to keep it.
         Image?.Dispose();
@@ -48,7 +58,7 @@ internal sealed class Layer : IDisposable
             (_canvas, _room) = (_surface.Canvas, needed);
         }
 
-        (First, Reach, _size) = (first, reach, size);
+        (First, Reach, _size, Drawn) = (first, reach, size, 0);
         _trace.CopyFrom(trace);
         var canvas = _canvas!;
         canvas.Save();
@@ -56,7 +66,6 @@ internal sealed class Layer : IDisposable
         canvas.ClipRect(reach);
         canvas.Clear(SKColors.Transparent);
         canvas.Restore();
-        return canvas;
     }
 
     public void End() => Image = _surface!.Snapshot();

@@ -104,6 +104,26 @@ internal sealed class SpriteRasters(string file, Vector2 size)
             ready.Value.Uploaded();
     }
 
+    /// <summary>
+    /// The bitmap that <see cref="RasterFor"/> would give, where it can be had without waiting for it; otherwise a worker is
+    /// set to make it, and there is none.
+    /// </summary>
+    public Raster? ReadyFor(float scale)
+    {
+        if (!WorksAhead)
+            return RasterFor(scale);
+
+        var level = LevelFor(scale);
+        if (_rasters[level] is { IsValueCreated: true } made)
+        {
+            _lastUsed = Time.UnscaledElapsed;
+            return made.Value.Uploaded();
+        }
+
+        Prepare(scale);
+        return null;
+    }
+
     /// <summary>The same, for a sprite drawn so many screen pixels to a pixel of art.</summary>
     public void PrepareOnScreen(float scale) => Prepare(scale * _windowScale);
 

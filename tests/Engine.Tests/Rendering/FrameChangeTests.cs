@@ -103,6 +103,76 @@ public class FrameChangeTests
     });
 
     [Fact]
+    public void A_scene_under_an_opaque_cover_gets_its_layers_there_and_its_first_uncovered_frame_shows_what_changed_meanwhile() => Play((game, scene) =>
+    {
+        foreach (var order in (int[])[3, 4, 5])
+            Stage.Spawn(new SpriteRenderer("Flag") { SortingOrder = order }.At(order - 4f, -3f));
+
+        Stage.Spawn(new SpriteRenderer("White") { SortingOrder = 6 }).Object.TweenPosition(new Vector2(5f, 3f), 3f);
+        var cover = Stage.Spawn(new Canvas(1) { IsOpaque = true });
+        cover.Object.Add(new Image("White").Stretched());
+        var info = new SKImageInfo(Viewport.Width, Viewport.Height);
+        using var kept = new KeptFrame { IsWindow = true };
+        using var shown = SKSurface.Create(info);
+        using var whole = SKSurface.Create(info);
+        (int Drawn, int Shown) Next()
+        {
+            game.Step();
+            FrameRenderer.Draw(kept, shown.Canvas, info.Size, Viewport, info.ColorType, mustShow: false);
+            DrawWhole(whole);
+            Assert.InRange(PixelDifference.Largest(shown, whole), 0, Rounding);
+            return (FrameRenderer.LayersDrawn, FrameRenderer.LayersShown);
+        }
+
+        // The world and the panel are one stretch while the mover is new, and then two. The cover alone changes nothing that is seen.
+        List<(int, int)> layers = [.. Enumerable.Range(0, 4).Select(_ => Next())];
+
+        // A new number in place of the old one is trusted at once, so that the panel's stretch holds still and only its drawing tells.
+        scene.Number.Object.Destroy();
+        scene.Group.Object.Add(new Label("13", 120f) { Color = Color.Black });
+        layers.Add(Next());
+        cover.IsOpaque = false;
+        cover.Object.SetActive(false);
+        layers.Add(Next());
+
+        // Both are shown from their layers at once.
+        Assert.Equal([(1, 0), (1, 0), (1, 0), (0, 0), (1, 0), (0, 2)], layers);
+    });
+
+    [Fact]
+    public void A_stretch_of_several_screenfuls_is_drawn_into_its_layer_a_part_a_frame_and_begun_again_when_a_drawn_part_changes() => Play((game, scene) =>
+    {
+        scene.Sparks.Object.SetActive(false);
+        var screenfuls = new[] { 3, 4, 5 }.Select(order =>
+        {
+            var screenful = Stage.Spawn(new SpriteRenderer("Flag") { SortingOrder = order, Alpha = 0.5f });
+            screenful.Object.LocalScale = new Vector2(12f);
+            return screenful;
+        }).ToArray();
+        var info = new SKImageInfo(Viewport.Width, Viewport.Height);
+        using var kept = new KeptFrame();
+        using var shown = SKSurface.Create(info);
+        using var whole = SKSurface.Create(info);
+        List<(int Drawn, int Shown)> layers = [];
+        for (var frame = 0; frame < 8; frame++)
+        {
+            // The second screenful is in the layer by then, and now the stretch ends before it.
+            if (frame == 3)
+                screenfuls[1].Color = new Color(1f, 0.5f, 0.5f);
+
+            game.Step();
+            FrameRenderer.Draw(kept, shown.Canvas, info.Size, Viewport, info.ColorType, mustShow: true);
+            layers.Add((FrameRenderer.LayersDrawn, FrameRenderer.LayersShown));
+            DrawWhole(whole);
+            Assert.InRange(PixelDifference.Largest(shown, whole), 0, Rounding);
+        }
+
+        // The backdrop with the stone, then a screenful a frame. After the change, the stretch up to the first screenful is drawn
+        // anew and shown, and then the stretch from the last screenful to the panel.
+        Assert.Equal([(1, 0), (1, 0), (1, 0), (1, 0), (1, 1), (1, 1), (1, 2), (0, 2)], layers);
+    });
+
+    [Fact]
     public void A_window_that_keeps_its_picture_draws_changes_over_most_of_the_screen_in_one_pass_and_shows_only_them() => Play((game, _) =>
     {
         var canvas = Stage.Spawn(new Canvas(1));
