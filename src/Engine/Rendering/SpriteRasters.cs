@@ -47,6 +47,9 @@ internal sealed class SpriteRasters(string file, Vector2 size)
 
     private bool IsLarge => size.X * size.Y > LargeArea;
 
+    /// <summary>How many of its sizes have been asked for, whether or not their bitmaps are made yet.</summary>
+    internal int SizesAskedFor => _rasters.Count(static raster => raster != null);
+
     /// <summary>Whether any of its bitmaps is made and kept.</summary>
     internal bool HasBitmaps => Array.Exists(_rasters, static raster => raster is { IsValueCreated: true });
 
@@ -97,10 +100,10 @@ internal sealed class SpriteRasters(string file, Vector2 size)
             Workers.StartNew(() => _picture.Value);
     }
 
-    /// <summary>Has a worker make the bitmap that <see cref="RasterFor"/> will be asked for.</summary>
+    /// <summary>Has a worker make the bitmap that <see cref="RasterFor"/> will be asked for, and hands it to the driver once it is made.</summary>
     public void Prepare(float scale)
     {
-        if (WorksAhead && Request(LevelFor(scale), inBackground: true) is { IsValueCreated: true } ready && IsLarge)
+        if (WorksAhead && Request(LevelFor(scale), inBackground: true) is { IsValueCreated: true } ready)
             ready.Value.Uploaded();
     }
 

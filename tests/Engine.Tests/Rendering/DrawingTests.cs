@@ -175,6 +175,28 @@ public class DrawingTests
         Assert.Equal(first.Image.Width * 2, larger.Image.Width);
     });
 
+    [Fact]
+    public void A_prepared_rig_has_asked_for_every_bitmap_that_any_of_its_animations_draws() => Draw(game =>
+    {
+        game.Photograph().Dispose();
+        SpriteRasters.WorksAhead = true;
+        var rig = Stage.Spawn(new Rig("Biter").Scaled(2).Rotated(30).Hidden());
+        rig.Prepare();
+        var asked = SizesAskedFor();
+        Assert.True(asked.Jaw > 0, "The jaw, which only a later animation shows, was not prepared");
+
+        rig.Object.SetActive(true);
+        for (var time = 0f; time <= 0.5f; time += 0.05f)
+        {
+            rig.Play("Bite").Time = time;
+            game.Photograph().Dispose();
+        }
+
+        Assert.Equal(asked, SizesAskedFor());
+
+        static (int Body, int Jaw) SizesAskedFor() => (Sprite.Load("Rigs/Biter/Body")!.Rasters.SizesAskedFor, Sprite.Load("Rigs/Biter/Jaw")!.Rasters.SizesAskedFor);
+    });
+
     private static int Distance(SKColor a, SKColor b) =>
         Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
 
@@ -189,7 +211,22 @@ public class DrawingTests
                 <circle cx="450" cy="450" r="400" fill="none" stroke="#fff" stroke-width="60"/><path d="M320 320h64v64h-64z" fill="#fff"/>
                 </svg>
                 """),
-            ("art/White.svg", Svg("""<rect width="200" height="200" fill="#fff"/>""")));
+            ("art/White.svg", Svg("""<rect width="200" height="200" fill="#fff"/>""")),
+            ("art/Rigs/Biter/Body.svg", Svg("""<rect width="200" height="200" fill="#0f0"/>""")),
+            ("art/Rigs/Biter/Jaw.svg", Svg("""<circle cx="100" cy="100" r="90" fill="#ff0"/>""")),
+            ("rigs/Biter.json", """
+                {
+                  "bones": [
+                    { "name": "body", "sprite": "Body" },
+                    { "name": "jaw", "parent": "body", "at": [0, 40], "scale": 0.6, "sprite": "Jaw", "alpha": 0 }
+                  ],
+                  "start": "Idle",
+                  "animations": {
+                    "Idle": { "length": 1, "loop": true, "body.rotation": "0 0, 0.5 10" },
+                    "Bite": { "length": 0.5, "jaw.alpha": "0.1 0, 0.15 1", "jaw.scale": "0.1 0.5, 0.3 2.5, 0.5 0.1" }
+                  }
+                }
+                """));
         device.Run(play);
     }
 }

@@ -76,6 +76,18 @@ public sealed class Animator : Component
     /// <summary>Goes to the state at once, without a cross-fade.</summary>
     public void Play(string stateName, float normalizedTime = 0f) => MoveTo(_data.State(stateName), fade: 0f, normalizedTime);
 
+    /// <summary>Back in its start state with its first parameters and no trigger set, as when it was made. For a rig used again.</summary>
+    public void Restart()
+    {
+        _parameters.Clear();
+        foreach (var (name, value) in _data.Parameters)
+            _parameters[name] = value;
+
+        _triggers.Clear();
+        _hasBegun = false;
+        Enter(_data.Start, fade: 0f);
+    }
+
     internal void Step()
     {
         if (!Enabled)

@@ -14,14 +14,17 @@ internal sealed class Pose(RigData data)
     private readonly float[] _opacity = new float[data.Bones.Length];
 
     /// <summary>The rest pose, changed by the clip if there is one.</summary>
-    public void Begin(ClipPlayback? playback)
+    public void Begin(ClipPlayback? playback) => Begin(playback?.Clip, playback?.Time ?? 0f);
+
+    /// <summary>The rest pose, changed by the clip at that time if there is one.</summary>
+    public void Begin(Clip? clip, float time)
     {
         data.Rest.CopyTo(_values, 0);
         for (var bone = 0; bone < _sprites.Length; bone++)
             _sprites[bone] = data.Bones[bone].Sprite;
 
-        if (playback != null)
-            Apply(_values, playback.Clip, playback.Time, isAmbient: false);
+        if (clip != null)
+            Apply(_values, clip, time, isAmbient: false);
     }
 
     /// <summary>Leans towards the clip that is fading out, by a weight from 0 to 1.</summary>

@@ -2,7 +2,12 @@ namespace Velmora.Engine;
 
 public sealed partial class Rig
 {
-    private Pose? _shown;
+    // As often as frames come, so that no size that a frame could show is missed.
+    private const float PreparedSamplesPerSecond = 60f;
+    private const int MostPreparedSamples = 600;
+
+    private HashSet<(Sprite Sprite, float Scale)>? _prepared;
+    private float _preparedAt;
 
     // The present pose when the shown one was last chosen, and in which frame; the pose that it was last copied from.
     private int _judgedRevision = -1;
@@ -33,6 +38,57 @@ public sealed partial class Rig
     }
 
     /// <summary>
+    /// Has workers make the bitmap of every sprite that any of its animations shows, at the size that drawing it where it lies now
+    /// will ask for: for a rig that is to come out later, whose parts would otherwise be made in the frame that first shows them.
+    /// Bitmaps that nothing draws are let go after a while, so a rig that waits long is prepared again now and then.
+    /// </summary>
+    public void Prepare()
+    {
+        if (!SpriteRasters.WorksAhead)
+            return;
+
+        // Neither where it lies nor how it is turned changes the size of any of its sprites.
+        var toScreen = Matrix3x2.CreateScale(UnitsPerPixel) * Object.WorldMatrix * (Object.GetInParents<Canvas>()?.View ?? Camera.MainView);
+        var size = DrawContext.ScaleOf(toScreen);
+        if (_prepared == null || _preparedAt != size)
+            (_prepared, _preparedAt) = (SizesShown(toScreen), size);
+
+        foreach (var (sprite, scale) in _prepared)
+            sprite.Rasters.PrepareOnScreen(scale);
+    }
+
+    /// <summary>Each sprite that its animations show, at each size on the screen that it is shown at.</summary>
+    private HashSet<(Sprite Sprite, float Scale)> SizesShown(in Matrix3x2 toScreen)
+    {
+        HashSet<(Sprite, float)> sizes = [];
+        var pose = new Pose(Data);
+        AddSizesShown(sizes, pose, null, 0f, toScreen);
+        foreach (var clip in Data.Animations.Values)
+        {
+            // A sprite may show, or swell past a size, for a moment only.
+            var samples = Math.Min(MostPreparedSamples, (int)MathF.Ceiling(clip.Length * PreparedSamplesPerSecond));
+            for (var i = 0; i <= samples; i++)
+                AddSizesShown(sizes, pose, clip, clip.Length * i / samples, toScreen);
+        }
+
+        return sizes;
+    }
+
+    private void AddSizesShown(HashSet<(Sprite, float)> sizes, Pose pose, Clip? clip, float time, in Matrix3x2 toScreen)
+    {
+        pose.Begin(clip, time);
+        if (Data.Ambient != null)
+            pose.AddAmbient(Data.Ambient, time % Data.Ambient.Length);
+
+        pose.Finish(Object.Rotation);
+        for (var bone = 0; bone < Data.Bones.Length; bone++)
+        {
+            for (var copy = 0; copy < Data.Bones[bone].Copies && pose.SpriteOf(bone) is { } sprite; copy++)
+                sizes.Add((sprite, DrawContext.ScaleOf(pose.PlacementOf(bone, copy) * toScreen)));
+        }
+    }
+
+    /// <summary>
     /// The pose last drawn while the present one looks like it (<see cref="SubPixel"/>), else the present one; exactly the
     /// present one once it has come to rest. A pose is judged once, so that drawing it again in the same frame does what
     /// tracing wrote down.
@@ -42,10 +98,9 @@ public sealed partial class Rig
         var pose = CurrentPose;
         // Judged again in the frame that judged it, the choice stands; in a later frame, the pose has come to rest.
         var isJudged = _judgedRevision == _poseRevision;
-        if (_shown == null
+        if (_copiedRevision < 0
             || (isJudged ? _judgedFrame != Time.Frame && _copiedRevision != _poseRevision : !_shown.LooksLike(pose, toDevice)))
         {
-            _shown ??= new Pose(Data);
             _shown.CopyFrom(pose);
             _copiedRevision = _poseRevision;
         }

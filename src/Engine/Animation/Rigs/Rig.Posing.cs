@@ -4,7 +4,6 @@ public sealed partial class Rig
 {
     private readonly List<Vector2?> _pinsPosed = [];
     private List<Bone>? _bonesInUse;
-    private Pose? _pose;
     private PoseMoment? _posedAt;
     private int _poseRevision;
 
@@ -35,7 +34,6 @@ public sealed partial class Rig
     {
         get
         {
-            _pose ??= new Pose(Data);
             var fading = _fadeLeft > 0f ? _fadingOut : null;
             var moment = new PoseMoment(
                 Current, Current?.Time ?? 0f, fading, fading?.Time ?? 0f, _fadeLeft / _fadeLength, _ambientTime, Object.Rotation);

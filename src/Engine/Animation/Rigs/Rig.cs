@@ -13,6 +13,8 @@ public sealed partial class Rig : Renderer
 
     private readonly List<(int Track, ClipPlayback Playback)> _tracks = [];
     private readonly Action<string> _raiseEvent;
+    private readonly Pose _pose;
+    private readonly Pose _shown;
     private float _ambientTime;
     private ClipPlayback? _fadingOut;
     private float _fadeLength;
@@ -26,6 +28,9 @@ public sealed partial class Rig : Renderer
     internal Rig(RigData data)
     {
         Data = data;
+
+        // Made with it, so that the frame that first shows it has nothing to make: a level's rigs are made behind the curtain.
+        (_pose, _shown) = (new Pose(data), new Pose(data));
         _raiseEvent = eventName => Event?.Invoke(eventName);
         _ambientTime = _madeSoFar++ * AmbientStagger % 1f * (data.Ambient?.Length ?? 0f);
         if (data.Start != null)
@@ -79,6 +84,18 @@ public sealed partial class Rig : Renderer
 
         _tracks.Insert(_tracks.FindLastIndex(entry => entry.Track < track) + 1, (track, playback));
         return playback;
+    }
+
+    /// <summary>Stands as a new copy of it would: its start animation from the beginning, or its rest pose. For a copy used again.</summary>
+    public void Restart()
+    {
+        foreach (var (_, playing) in _tracks)
+            playing.IsReplaced = true;
+
+        _tracks.Clear();
+        (_fadingOut, _fadeLeft, _fadeLength) = (null, 0f, 0f);
+        if (Data.Start != null)
+            Play(Data.Start.Name);
     }
 
     protected override void OnAnimate()
