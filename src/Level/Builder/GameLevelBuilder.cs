@@ -31,6 +31,7 @@ public partial class GameLevelBuilder : GameLevelBuilderBase
         BuildEnvironment();
         BuildSceneObjects();
         BuildHints(hintController);
+        StockFuries();
         Result.CalculateFogCount();
         LevelCamera.Scale(ScreenSize);
         Initialized = true;
@@ -46,14 +47,6 @@ public partial class GameLevelBuilder : GameLevelBuilderBase
         tile.Fog = fog.Named($"fog {x}:{y}");
         if (setupIdleRandom)
             fog.SetupRandomIdle(tile.IsPlayer ? 1 : GameLevelObjectFog.AnyIdle);
-    }
-
-    public GameLevelObjectFury SpawnFury(GameLevelTileController tile)
-    {
-        var fury = Spawn<GameLevelObjectFury>(ETileTag.IsFury, tile.Position);
-        fury.Tile = tile;
-        fury.WasCreated(connectCallback: false);
-        return fury;
     }
 
     protected void BeginBoard(GeneratorLevelModel generatorLevel, EStory story, EHero hero)

@@ -21,10 +21,6 @@ internal static class LevelEffects
 
     public static SceneObject PathMark(string sprite) => new SpriteRenderer(sprite) { SortingOrder = DrawOrder.PathMark }.Hidden();
 
-    /// <summary>Plays the rig once, at a fixed lift over whatever stands at its height.</summary>
-    public static SortingStaticAutoDestroy Passing(string rig, int offset) =>
-        new(new Rig(rig)) { PermanentOffset = offset + Chance.Range(-10, 10) };
-
     private static ParticleEmitter Trail(Color color) => Lifted(new ParticleEmitter("Effects/Spark")
     {
         Color = color,

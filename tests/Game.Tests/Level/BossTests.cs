@@ -90,6 +90,56 @@ public sealed class BossTests
         Assert.False(level.Hero.ArrowTransform.IsActive);
     });
 
+    [Fact]
+    public void The_furies_of_a_wave_are_used_again_by_the_next_and_each_comes_out_as_a_new_one() => WholeGame.Run(game =>
+    {
+        Fight(game, lives: 9, "########", "########", "########", "##.P.###", "########", "########", "########");
+        var boss = game.Find<BossMistyForest>();
+        var made = Stage.FindAll<GameLevelObjectFury>(includeInactive: true).Count;
+
+        // Each fury that is out, with the launch it came out with. A wave follows as soon as the last has placed its furies.
+        Dictionary<GameLevelObjectFury, CFuryResult?> outings = [];
+        var (outs, distinct) = (0, new HashSet<GameLevelObjectFury>());
+        bool LooksAtFuries()
+        {
+            var seen = Stage.FindAll<GameLevelObjectFury>();
+            foreach (var fury in seen)
+            {
+                if (outings.TryGetValue(fury, out var launch))
+                {
+                    // Taken again while it was still out, it would be sent off anew from where the wave placed it.
+                    Assert.True(fury.Launch == null || fury.Launch == launch, "A fury that was out was sent out again.");
+                    continue;
+                }
+
+                (outings[fury], outs) = (fury.Launch, outs + 1);
+                distinct.Add(fury);
+                var state = fury.Object.GetInChildren<Animator>(includeInactive: true)!.CurrentState;
+                Assert.Equal((false, "Fly"), (fury.IsFuryStartAttack, state));
+                Assert.All(fury.Object.Children, part => Assert.Equal(part.Name == "SortingStatic", part.IsActive));
+            }
+
+            foreach (var gone in outings.Keys.Except(seen).ToList())
+                outings.Remove(gone);
+
+            return seen.Count == 0;
+        }
+
+        for (var wave = 0; wave < 4; wave++)
+        {
+            var outsBefore = outs;
+            boss.ActivateFuryWave();
+            game.WaitUntil(() => !LooksAtFuries() && boss.IsFuryWaveComplete && outs > outsBefore, limit: 10f);
+        }
+
+        game.WaitUntil(LooksAtFuries, limit: 10f);
+
+        // Furies put away were sent out again, and none had to be made for the later waves.
+        Assert.True(distinct.Count < outs, $"{outs} furies came out, each a different one");
+        Assert.Equal(made, Stage.FindAll<GameLevelObjectFury>(includeInactive: true).Count);
+        Assert.DoesNotContain(AudioOutput.Playing, source => source.Clip?.Name == "fury_fly");
+    });
+
     // The angel and the chained spirit both stand between the hero and the top row.
     [Theory]
     [InlineData(0f)]

@@ -7,6 +7,10 @@ public sealed partial class BossMistyForest
     private const float FirstRowDelay = 0.5f;
     private const float FogRowDelay = 0.09f;
     private const float FuryRowDelay = 0.1f;
+    private const string FogWave = "BossFogWave";
+    private const string FuryWave = "BossFuryWave";
+
+    private readonly Dictionary<string, Stack<Rig>> _spareWaves = [];
 
     public bool IsFogWaveComplete { get; private set; } = true;
 
@@ -25,7 +29,7 @@ public sealed partial class BossMistyForest
 
         Log.Info("запускаем волну босса с туманами");
         IsFogWaveComplete = false;
-        RunWave("BossFogWave", blocksInput: true, FogRowDelay, ChooseFogs, () => IsFogWaveComplete = true);
+        RunWave(FogWave, blocksInput: true, FogRowDelay, ChooseFogs, () => IsFogWaveComplete = true);
     }
 
     /// <summary>Hides every number and sends furies out of the fog beside empty cells. The player may dodge.</summary>
@@ -35,7 +39,7 @@ public sealed partial class BossMistyForest
             return;
 
         IsFuryWaveComplete = false;
-        RunWave("BossFuryWave", blocksInput: false, FuryRowDelay, ChooseFuries, () => IsFuryWaveComplete = true);
+        RunWave(FuryWave, blocksInput: false, FuryRowDelay, ChooseFuries, () => IsFuryWaveComplete = true);
     }
 
     /// <summary>A chance that rises evenly from the first chapter to the eighth.</summary>
@@ -116,10 +120,38 @@ public sealed partial class BossMistyForest
         });
     }
 
+    /// <summary>His own art, and that of both waves: they are kept once they have played, to play again.</summary>
+    public override void PrepareArt()
+    {
+        base.PrepareArt();
+        foreach (var rig in (ReadOnlySpan<string>)[FogWave, FuryWave])
+        {
+            var spares = SpareWaves(rig);
+            if (spares.Count == 0)
+                spares.Push(Object.Add(new Rig(rig) { SortingOrder = DrawOrder.Spell }.Hidden()));
+
+            spares.Peek().Prepare();
+        }
+    }
+
     private void PlayWaveEffect(string rig)
     {
-        var effect = Object.Add(new Rig(rig) { SortingOrder = DrawOrder.Spell });
+        var spares = SpareWaves(rig);
+        var effect = spares.TryPop(out var spare) ? spare : Object.Add(new Rig(rig) { SortingOrder = DrawOrder.Spell });
         effect.Object.Position = new Vector2(0f, Center.Y);
-        effect.Play(0, "Idle", loop: false).Completed += _ => effect.Object.Destroy();
+        effect.Object.SetActive(true);
+        effect.Play(0, "Idle", loop: false).Completed += _ =>
+        {
+            effect.Object.SetActive(false);
+            spares.Push(effect);
+        };
+    }
+
+    private Stack<Rig> SpareWaves(string rig)
+    {
+        if (!_spareWaves.TryGetValue(rig, out var spares))
+            _spareWaves[rig] = spares = [];
+
+        return spares;
     }
 }

@@ -30,6 +30,9 @@ public abstract class BossObject(Rig skeleton) : SortingStatic(skeleton)
 
     public abstract void Activate();
 
+    /// <summary>Has his art, and that of all he brings on, made at the size it is shown at before he first shows it.</summary>
+    public virtual void PrepareArt() => Skeleton.Prepare();
+
     /// <summary>One hit.</summary>
     public abstract void DoDamage();
 

@@ -30,11 +30,13 @@ public sealed class GameLevelFurriesController : SingletonComponentCreatable<Gam
 
     public void RegisterFurry(GameLevelObjectFury fury) => _furries.Enqueue(fury);
 
-    /// <summary>Launches a fury of the boss's wave at once.</summary>
+    /// <summary>Launches a fury of the boss's wave at once; one that has no way out never comes out.</summary>
     public void MistyBossSpawnFurry(GameLevelTileController tile, GameLevelObjectFury fury)
     {
         if (GetDirectionForFuryFromMistyBoss(GameLevelLogic.Instance.Movement, tile) is { } launch)
             fury.Activate(launch);
+        else
+            fury.StopFurry();
     }
 
     public void PauseLogic()

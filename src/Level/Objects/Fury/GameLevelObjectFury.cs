@@ -20,10 +20,12 @@ public sealed class GameLevelObjectFury : SortingDynamic, IObjectsActivateAfterN
 
     private readonly Animator _bodyAnimator;
     private readonly SortingStatic _fogSorting;
+    private readonly Rig _cloud;
     private readonly Rig _finishFog;
     private readonly Collider _collider2D;
     private readonly Collider _body;
     private readonly LoopingSound _soundsFury;
+    private Stack<GameLevelObjectFury>? _spares;
     private Tween? _tween;
     private bool _isOver;
 
@@ -35,7 +37,8 @@ public sealed class GameLevelObjectFury : SortingDynamic, IObjectsActivateAfterN
         _bodyAnimator = new Animator(rig)
             .AddHook("Attack", new SMFuryAttackComplete())
             .AddHook("Stop", new SMFuryStopComplete());
-        _fogSorting = Object.Add(new SortingStatic(new Rig("FuryCloud")) { ApplyInAwake = false }.Hidden());
+        _cloud = new Rig("FuryCloud");
+        _fogSorting = Object.Add(new SortingStatic(_cloud) { ApplyInAwake = false }.Hidden());
         _finishFog = Object.Add(new Rig("FuryPuff").Hidden());
         _finishFog.Object.Attach(new SetAlwaysTop()).Setup(this, 1);
         _soundsFury = Object.Attach(new LoopingSound());
@@ -54,6 +57,33 @@ public sealed class GameLevelObjectFury : SortingDynamic, IObjectsActivateAfterN
     public bool IsFuryStartAttack { get; private set; }
 
     private static GameLevelLogic Logic => GameLevelLogic.Instance;
+
+    private bool IsPutAway => _spares != null && !Object.IsActive;
+
+    /// <summary>Once it is over it is put away among these, inactive, rather than destroyed.</summary>
+    public void KeepAmong(Stack<GameLevelObjectFury> spares) => _spares = spares;
+
+    /// <summary>Stands as it did when it was made, out of sight: for a spare taken again.</summary>
+    public void Renew()
+    {
+        (_isOver, Launch, IsFuryStartAttack, _tween) = (false, null, false, null);
+        _bodyAnimator.Restart();
+        _bodyAnimator.Object.SetActive(false);
+        _fogSorting.Object.SetParent(Object);
+        (_fogSorting.Object.LocalPosition, _fogSorting.Object.LocalRotation, _fogSorting.Object.LocalScale) = (default, 0f, Vector2.One);
+        _fogSorting.Object.SetActive(false);
+        _cloud.Restart();
+        _finishFog.Restart();
+        _finishFog.Object.SetActive(false);
+    }
+
+    /// <summary>Every rig of it, and of what it leaves behind, made ready at the size it is drawn at.</summary>
+    public void PrepareArt()
+    {
+        _bodyAnimator.Rig.Prepare();
+        _cloud.Prepare();
+        _finishFog.Prepare();
+    }
 
     public void WasCreated(bool connectCallback)
     {
@@ -82,16 +112,37 @@ public sealed class GameLevelObjectFury : SortingDynamic, IObjectsActivateAfterN
             return;
 
         if (_tween == null)
-            Object.Destroy();
+            End();
         else
             Finish("Stop", Sounds.Fury.fury_disapear);
     }
 
-    public void SMOnAttackComplete() => Object.DestroySafe();
+    public void SMOnAttackComplete() => End();
 
-    public void SMOnStopComplete() => Object.DestroySafe();
+    public void SMOnStopComplete() => End();
 
     protected override void OnDestroy() => _fogSorting.Object.Destroy();
+
+    /// <summary>Gone, with the cloud it came out of: destroyed, or put away until a wave takes it again.</summary>
+    private void End()
+    {
+        if (_spares == null)
+        {
+            Object.Destroy();
+            return;
+        }
+
+        if (IsPutAway)
+            return;
+
+        CancelInvoke();
+        _tween?.Kill();
+        _collider2D.Enabled = _body.Enabled = false;
+        _soundsFury.Stop();
+        _fogSorting.Object.SetActive(false);
+        Object.SetActive(false);
+        _spares.Push(this);
+    }
 
     private void OnOpenCallback()
     {
@@ -130,8 +181,7 @@ public sealed class GameLevelObjectFury : SortingDynamic, IObjectsActivateAfterN
         SpawnTile();
     }
 
-    private void SpawnTile() =>
-        Leave(LevelEffects.Passing("FuryTrail", DrawOrder.FuryTrail).Rotated(_bodyAnimator.Object.Rotation), Object.Position);
+    private void SpawnTile() => Leave("FuryTrail", DrawOrder.FuryTrail, Object.Position, _bodyAnimator.Object.Rotation);
 
     private void OnTouch(Collider other)
     {
@@ -146,7 +196,7 @@ public sealed class GameLevelObjectFury : SortingDynamic, IObjectsActivateAfterN
         IsFuryStartAttack = true;
         Finish("Attack", Sounds.Fury.fury_attack);
         hero.DoDamage(ETileTag.IsFury);
-        Leave(LevelEffects.Passing("FuryBite", DrawOrder.FuryBite), hero.Object.Position);
+        Leave("FuryBite", DrawOrder.FuryBite, hero.Object.Position);
     }
 
     private void Finish(string trigger, AudioClip sound)
@@ -160,6 +210,6 @@ public sealed class GameLevelObjectFury : SortingDynamic, IObjectsActivateAfterN
         _bodyAnimator.SetTrigger(trigger);
     }
 
-    private void Leave(SceneObject effect, Vector2 position) =>
-        Object.Scene?.Add(effect.Scaled(Object.WorldScale.X).At(position.X, position.Y));
+    private void Leave(string rig, int offset, Vector2 position, float degrees = 0f) =>
+        GameLevelBootstrap.Instance.Builder.LeaveAfterFury(rig, offset, position, Object.WorldScale.X, degrees);
 }
