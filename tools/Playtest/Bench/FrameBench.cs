@@ -88,6 +88,8 @@ internal static class FrameBench
         {
             for (var attempt = 0; timer.Frames == 0 && attempt < mostAttempts; attempt++)
             {
+                // Its entry is no frame of its furies, and its frames are timed only while they are out.
+                game.Frame = windowed.Glimpse;
                 LevelPlay.Start(game, LargestBoard with { Chapter = chapter, Level = level });
                 PlayWhile(windowed, timer, game.Shows<GameLevelObjectFury>);
             }
