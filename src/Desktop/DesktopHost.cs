@@ -48,15 +48,16 @@ internal static class DesktopHost
     });
 
     /// <summary>
-    /// Reads the words on one worker, and the saves and the services on another, while the window opens, which is mostly a wait for
-    /// the display and the graphics driver: none of the three touches what another does, and nothing translates before the first
-    /// scene. The developer's console is made of scenery and sprites, as the window's icon is, and it translates, so with it the start
+    /// Reads the words on one worker, the balance tables on a second and the saves and the services on a third, while the window
+    /// opens, which is mostly a wait for the display and the graphics driver: none of the four touches what another does, the
+    /// services take each table as it is read, and nothing translates before the first scene. The developer's console is made of scenery and sprites, as the window's icon is, and it translates, so with it the start
     /// runs in turn. A broken table is still refused before the game starts.
     /// </summary>
     private static Task<HouseAds> PrepareGame(LaunchOptions options, DataFolder folder, BoundedFile analytics)
     {
         HouseAds Prepare()
         {
+            GridwalkerGame.ReadAhead();
             var ads = ProvidePlatform(options, folder, analytics);
             GridwalkerGame.Prepare(options.Developer);
             return ads;

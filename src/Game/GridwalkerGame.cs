@@ -1,5 +1,6 @@
 using CORE;
 using CORE.Misc.DebugConsole.Scripts;
+using DezeZudirov.DataContext;
 using Velmora.Services;
 using Velmora.Services.Storage;
 
@@ -8,6 +9,8 @@ namespace Gridwalker;
 /// <summary>The game's one entry, for the window and for headless hosts alike.</summary>
 public static class GridwalkerGame
 {
+    private static int _isReadingAhead;
+
     /// <summary>Runs the start-up hooks and loads the first scene. The host has filled in <see cref="App"/> and then steps frames.</summary>
     /// <param name="developer">Whether the developer console, the language box and the tap markers are on.</param>
     public static void Start(bool developer)
@@ -23,6 +26,8 @@ public static class GridwalkerGame
     /// </summary>
     public static void Prepare(bool developer)
     {
+        ReadAhead();
+
         // First of all, so that the console has the start-up's messages.
         App.IsDevelopment = developer;
         if (developer)
@@ -39,6 +44,18 @@ public static class GridwalkerGame
             Bootstrapper.Initialize();
         }
     }
+
+    /// <summary>
+    /// Has a worker read the content tables that the start-up hooks will read, while their thread reads the saves. A host may call
+    /// it as early as it likes, and more than once.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        if (Interlocked.Exchange(ref _isReadingAhead, 1) == 0)
+            _ = Content.ReadAhead(TablesOfTheStart());
+    }
+
+    private static IEnumerable<(string Path, Type Type)> TablesOfTheStart() => Boot.Tables.Concat(DataContextService.Tables);
 
     /// <summary>The second half of <see cref="Start"/>, on the thread that steps the frames: loads the first scene.</summary>
     public static void Begin()

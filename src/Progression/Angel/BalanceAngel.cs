@@ -2,5 +2,9 @@ namespace DezeZudirov;
 
 public sealed class BalanceAngel
 {
-    public readonly List<PerkBalanceModel> Perks = BalanceTables.Read<List<PerkBalanceModel>>("Angel/Perks");
+    private const string PerksTable = "Angel/Perks";
+
+    public readonly List<PerkBalanceModel> Perks = BalanceTables.Read<List<PerkBalanceModel>>(PerksTable);
+
+    internal static IEnumerable<(string Path, Type Type)> Tables => [BalanceTables.Table<List<PerkBalanceModel>>(PerksTable)];
 }

@@ -5,6 +5,13 @@ namespace DezeZudirov.DataContext;
 /// <summary>Creates and registers the services of the meta game. The framework must have booted first.</summary>
 public sealed class DataContextService : ICoreService
 {
+    /// <summary>The content tables that the services read as they are made, in the order that they read them.</summary>
+    public static IEnumerable<(string Path, Type Type)> Tables =>
+    [
+        .. BalanceStories.Tables, .. BalanceHeroes.Tables, .. BalanceAngel.Tables, .. BalanceResources.Tables,
+        .. DailyMissionsSettings.Table,
+    ];
+
     public DataContextService()
     {
         ServiceLocator.Register(new ServiceEnergy());

@@ -7,6 +7,8 @@ public sealed class BalanceResources
 
     public readonly List<BalanceChestRewardsModel> Rewards = BalanceTables.Read<List<BalanceChestRewardsModel>>(Table);
 
+    internal static IEnumerable<(string Path, Type Type)> Tables => [BalanceTables.Table<List<BalanceChestRewardsModel>>(Table)];
+
     /// <exception cref="ContentException">The table is missing or broken, or a row's range runs backwards.</exception>
     public BalanceResources()
     {

@@ -15,6 +15,10 @@ public static class Boot
 
     public static bool Booted { get; private set; }
 
+    /// <summary>The content tables that <see cref="Initialize"/> reads, in the order that it reads them.</summary>
+    public static IEnumerable<(string Path, Type Type)> Tables =>
+        [.. DataAssets.Table<AdMediationSettings>(nameof(AdMediationSettings)), .. SoundResources.Tables];
+
     /// <summary>Runs before the first scene is loaded and before any other start-up hook.</summary>
     public static void Initialize()
     {

@@ -7,6 +7,9 @@ public abstract class AssetSingleton<T> where T : AssetSingleton<T>, new()
 
     public static T Instance => _cachedInstance ??= DataAssets.Load<T>(typeof(T).Name) ?? CreateDefault();
 
+    /// <summary>The file that <see cref="Instance"/> reads, for reading it ahead.</summary>
+    public static IEnumerable<(string Path, Type Type)> Table => DataAssets.Table<T>(typeof(T).Name);
+
     /// <summary>Called on a default instance only, never on a loaded one.</summary>
     protected virtual void OnCreate()
     {

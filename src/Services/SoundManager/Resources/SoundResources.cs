@@ -13,10 +13,14 @@ public class SoundResources
 
     public static SoundResources[] LoadAll() => [.. Content.List(Folder, ".json").Select(Load)];
 
+    /// <summary>The files that <see cref="LoadAll"/> reads.</summary>
+    internal static IEnumerable<(string Path, Type Type)> Tables =>
+        Content.List(Folder, ".json").Select(name => (PathOf(name), typeof(Dictionary<string, string[]>)));
+
     private static SoundResources Load(string name)
     {
         var resources = new SoundResources();
-        foreach (var (groupName, ids) in Content.ReadJson<Dictionary<string, string[]>>($"{Folder}/{name}.json"))
+        foreach (var (groupName, ids) in Content.ReadJson<Dictionary<string, string[]>>(PathOf(name)))
         {
             var group = new SoundGroup(groupName);
             resources.Groups.Add(group);
@@ -25,4 +29,6 @@ public class SoundResources
 
         return resources;
     }
+
+    private static string PathOf(string name) => $"{Folder}/{name}.json";
 }
