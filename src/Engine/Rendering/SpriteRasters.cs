@@ -36,7 +36,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     // Lazy, so that a frame which cannot wait does the work itself instead of queueing behind the workers' other jobs.
     private readonly Lazy<SKPicture?> _picture = new(() => Parse(file));
     private readonly Lazy<byte[]?> _artHash = new(() => HashArt(file));
-    private readonly Lazy<Raster>?[] _rasters = new Lazy<Raster>?[Levels];
+    private readonly RasterOrder?[] _rasters = new RasterOrder?[Levels];
     private SKShader? _repeating;
     private SKImage? _repeated;
     private double _lastUsed;
@@ -147,7 +147,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     }
 
     /// <summary>The bitmap made whose size is nearest that of the level, the larger where two are as near; or null.</summary>
-    private Lazy<Raster>? NearestMade(int level)
+    private RasterOrder? NearestMade(int level)
     {
         for (var apart = 1; apart < Levels; apart++)
         {
@@ -195,7 +195,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         return image;
     }
 
-    /// <summary>A bitmap that is still being made is left to the collector.</summary>
+    /// <summary>A bitmap that is still being made goes once it is made; one still waiting for a worker is never made.</summary>
     /// <returns>Whether one of the bitmaps was a texture.</returns>
     public bool Release()
     {
@@ -203,13 +203,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         (_repeating, _repeated, _isWarming) = (null, null, false);
         var hadTexture = false;
         foreach (var raster in _rasters)
-        {
-            if (raster is not { IsValueCreated: true })
-                continue;
-
-            hadTexture |= raster.Value.Image.IsTextureBacked;
-            raster.Value.Image.Dispose();
-        }
+            hadTexture |= raster?.Abandon() == true;
 
         Array.Clear(_rasters);
         InUse.Remove(this);
@@ -254,18 +248,18 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         }
     }
 
-    private Lazy<Raster> Request(int level, bool inBackground)
+    private RasterOrder Request(int level, bool inBackground)
     {
         _lastUsed = Time.UnscaledElapsed;
         return _rasters[level] ??= Order(_windowScale * MathF.Pow(2f, level - WindowLevel), inBackground);
     }
 
-    private Lazy<Raster> Order(float scale, bool inBackground)
+    private RasterOrder Order(float scale, bool inBackground)
     {
         InUse.Add(this);
-        var raster = new Lazy<Raster>(() => new Raster(Rasterise(scale)));
+        var raster = new RasterOrder(() => new Raster(Rasterise(scale)));
         if (inBackground)
-            Workers.StartNew(() => raster.Value);
+            Workers.StartNew(raster.Make);
 
         return raster;
     }
