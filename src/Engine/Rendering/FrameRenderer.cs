@@ -72,6 +72,7 @@ public static partial class FrameRenderer
 
         var firstSeen = FirstUncovered();
         Trace(firstSeen, screenToDevice);
+        SpriteRasters.EndTrace();
         return (screenToDevice, firstSeen);
     }
 

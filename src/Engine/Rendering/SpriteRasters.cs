@@ -21,9 +21,6 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     private const double SecondsKeptUnused = 20;
     private const double SecondsBetweenSweeps = 2;
 
-    // Art that nothing has asked for since a scene went was that scene's own; the next scene has had time to ask for its own.
-    private const double SecondsAfterSceneGone = 1;
-
     // More of them would take the processors that the frames are drawn on.
     private static readonly TaskFactory Workers = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 3)).ConcurrentScheduler);
@@ -31,6 +28,8 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     private static readonly HashSet<SpriteRasters> InUse = [];
     private static float _windowScale;
     private static double _lastSweep;
+    private static double _builtAt = double.NegativeInfinity;
+
     private static double? _sceneGoneAt;
 
     // Lazy, so that a frame which cannot wait does the work itself instead of queueing behind the workers' other jobs.
@@ -40,6 +39,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     private SKShader? _repeating;
     private SKImage? _repeated;
     private double _lastUsed;
+    private double _loadedAt = double.NegativeInfinity;
     private bool _isWarming;
 
     /// <summary>With a window, work moves to other threads and a blurrier bitmap may stand in for a frame or two.</summary>
@@ -61,18 +61,39 @@ internal sealed class SpriteRasters(string file, Vector2 size)
             _windowScale = windowScale;
 
         var now = Time.UnscaledElapsed;
-        var gone = _sceneGoneAt is { } at && now - at >= SecondsAfterSceneGone ? at : double.NegativeInfinity;
-        if (now - _lastSweep < SecondsBetweenSweeps && !rescaled && gone == double.NegativeInfinity)
+        if (now - _lastSweep < SecondsBetweenSweeps && !rescaled)
             return;
 
         _lastSweep = now;
-        if (gone > double.NegativeInfinity)
-            _sceneGoneAt = null;
+        if (Sweep(rescaled ? double.PositiveInfinity : now - SecondsKeptUnused, double.NegativeInfinity) && rescaled)
+            FrameRenderer.TellArtLetGo();
+    }
 
+    /// <summary>
+    /// Once a frame has been traced after a scene went, it has asked for the bitmaps of all that is still shown, covered or not.
+    /// Art that it did not ask for, and that the scene built last has not loaded, was the scene's own.
+    /// </summary>
+    public static void EndTrace()
+    {
+        if (_sceneGoneAt is not { } gone)
+            return;
+
+        _sceneGoneAt = null;
+        if (Sweep(double.NegativeInfinity, gone))
+            FrameRenderer.TellArtLetGo();
+    }
+
+    /// <summary>
+    /// Lets go of the art last used before the first time, and of the art last used before the second that the scene built last
+    /// has not loaded.
+    /// </summary>
+    /// <returns>Whether any art was let go.</returns>
+    private static bool Sweep(double unusedSince, double goneAt)
+    {
         var (hadTextures, count) = (false, InUse.Count);
         foreach (var rasters in InUse)
         {
-            if (rescaled || now - rasters._lastUsed > SecondsKeptUnused || rasters._lastUsed < gone)
+            if (rasters._lastUsed < unusedSince || (rasters._lastUsed < goneAt && rasters._loadedAt < _builtAt))
                 hadTextures |= rasters.Release();
         }
 
@@ -80,15 +101,19 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         if (hadTextures)
             Raster.Gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
 
-        if (InUse.Count < count && (rescaled || gone > double.NegativeInfinity))
-            FrameRenderer.TellArtLetGo();
+        return InUse.Count < count;
     }
 
-    /// <summary>A scene has been unloaded: what it alone showed goes soon after, not after a while unused.</summary>
+    /// <summary>A scene has been unloaded: what it alone showed goes with the next frame drawn, not after a while unused.</summary>
     public static void SceneGone() => _sceneGoneAt ??= Time.UnscaledElapsed;
 
+    /// <summary>A scene begins to be built: the art that it loads is its own, even where nothing shows it yet.</summary>
+    public static void SceneBuilding() => _builtAt = Time.UnscaledElapsed;
+
+    /// <summary>A scene has loaded the sprite.</summary>
     public void Warm()
     {
+        _loadedAt = Time.UnscaledElapsed;
         if (!WorksAhead || _isWarming)
             return;
 

@@ -101,6 +101,7 @@ public static class Stage
             throw new ArgumentOutOfRangeException(nameof(index), $"No scene has the index {index}.");
 
         Time.Scale = 1f;
+        SpriteRasters.SceneBuilding();
         var scene = new Scene(index, entry.Name);
         Loaded.Add(scene);
         scene.Populate(entry.Build());

@@ -134,24 +134,31 @@ public class DrawingTests
     });
 
     [Fact]
-    public void A_scene_that_goes_takes_the_art_that_only_it_showed() => Draw(game =>
+    public void A_scene_that_goes_takes_with_the_next_frame_the_art_that_only_it_loaded() => Draw(game =>
     {
-        Stage.Define(0, "Before", () => [new Canvas(1).With(new Image("Flag"), new Image("White").At(300, 0)).Object]);
-        Stage.Define(1, "After", () => [new Canvas(1).With(new Image("Ring"), new Image("White").At(300, 0)).Object]);
+        Stage.Define(0, "Before", () =>
+            [new Canvas(1).With(new Image("Flag"), new Image("Ring").At(-300, 0), new Image("White").At(300, 0)).Object]);
+        Stage.Define(1, "After", () =>
+        {
+            // Loaded but not shown yet, as a screen that opens later.
+            var hidden = new Image("Ring");
+            hidden.Object.SetActive(false);
+            return [new Canvas(1).With(hidden, new Image("White").At(300, 0)).Object];
+        });
         var toldLetGo = 0;
         FrameRenderer.ArtLetGo += () => toldLetGo++;
+
+        // Taken first: asking for a sprite counts as loading it.
+        var (flag, ring, white) = (Sprite.Load("Flag")!.Rasters, Sprite.Load("Ring")!.Rasters, Sprite.Load("White")!.Rasters);
         Stage.LoadNow(0);
         game.Photograph().Dispose();
         Stage.Load(1);
         game.Step();
-        game.Photograph().Dispose();
-        Assert.True(Sprite.Load("Flag")!.Rasters.HasBitmaps, "straight after the load");
+        Assert.True(flag.HasBitmaps, "before a frame is drawn");
         Assert.Equal(0, toldLetGo);
 
-        game.Wait(1.1f);
         game.Photograph().Dispose();
-        Assert.Equal((false, true, true), (Sprite.Load("Flag")!.Rasters.HasBitmaps, Sprite.Load("Ring")!.Rasters.HasBitmaps,
-            Sprite.Load("White")!.Rasters.HasBitmaps));
+        Assert.Equal((false, true, true), (flag.HasBitmaps, ring.HasBitmaps, white.HasBitmaps));
         Assert.Equal(1, toldLetGo);
     });
 
