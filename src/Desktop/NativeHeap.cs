@@ -45,4 +45,11 @@ internal static unsafe class NativeHeap
             Volatile.Write(ref _isGivingBack, 0);
         }, null);
     }
+
+    /// <summary>The same on this thread, for one who reads how much memory the process holds and must not read a moment.</summary>
+    public static void GiveBackNow()
+    {
+        if (_trim != null)
+            _trim(0);
+    }
 }

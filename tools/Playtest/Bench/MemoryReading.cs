@@ -1,11 +1,13 @@
 using System.Runtime;
+using Gridwalker.Desktop;
 using Velmora.Engine;
 
 namespace Gridwalker.Playtest;
 
 /// <summary>
-/// Memory in the lobby once the last level's leftovers have had time to go: what stays is what the game keeps. A reading taken in
-/// the middle of a collection or of a scene's bitmaps says more about the moment than about a leak, so it repeats.
+/// Memory in the lobby once the last level's leftovers have had time to go: what stays is what the game keeps. What the
+/// collector, the C library's heap and the driver still hold of memory already freed depends on when they last gave it back,
+/// which says more about the moment than about a leak, so each reading is taken once all of them have given back what they can.
 /// </summary>
 internal readonly record struct MemoryReading(double Resident, double Managed, double Textures)
 {
@@ -22,20 +24,23 @@ internal readonly record struct MemoryReading(double Resident, double Managed, d
         List<double> resident = [], managed = [];
         for (var i = 0; i < Samples; i++)
         {
-            // Sound samples are large objects, and a gap that one left would count as held.
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-
-            // Twice, for what the first collection's finalisers let go of, native bitmaps among them.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-            GC.WaitForPendingFinalizers();
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-            var info = GC.GetGCMemoryInfo();
-            managed.Add((info.HeapSizeBytes - info.FragmentedBytes) / WindowedGame.Megabyte);
-
-            // Every frame is drawn, as for a player, so that the driver gives back what the finalisers released.
+            // Every frame is drawn, as for a player, so that the driver gives back what the frames before released.
             windowed.FramesPerGlimpse = 1;
             game.Wait(SecondsBetweenSamples);
             windowed.FramesPerGlimpse = glimpses;
+
+            // Sound samples are large objects, and a gap that one left would count as held.
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+
+            // Twice, for what the first collection's finalisers let go of, native bitmaps among them; the second hands the
+            // collector's empty room back to the system.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            var info = GC.GetGCMemoryInfo();
+            managed.Add((info.HeapSizeBytes - info.FragmentedBytes) / WindowedGame.Megabyte);
+            Raster.Gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
+            NativeHeap.GiveBackNow();
             resident.Add(Environment.WorkingSet / WindowedGame.Megabyte);
         }
 

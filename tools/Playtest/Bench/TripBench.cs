@@ -23,6 +23,7 @@ internal static class TripBench
     {
         var game = windowed.Game;
         windowed.FramesPerGlimpse = FramesPerGlimpse;
+        windowed.DrawsLoads = true;
         game.SkipTutorial(EStory.MistyForest);
         game.SkipHints();
         game.EnterLobby();

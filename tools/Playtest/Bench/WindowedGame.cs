@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CORE.Misc.ScenesLoader;
 using DezeZudirov;
 using Gridwalker.Desktop;
 using Gridwalker.Harness;
@@ -26,6 +27,12 @@ internal sealed class WindowedGame
 
     /// <summary>On the way to what is measured only one frame in so many is drawn, which keeps the bench short.</summary>
     public int FramesPerGlimpse { get; set; } = 10;
+
+    /// <summary>
+    /// Whether every frame is drawn while a scene is loaded behind the curtain, as for a player. Art is made on workers as a scene
+    /// is built, and only a frame hands it to the driver: left undrawn, a load's bitmaps would pile up as they never do in play.
+    /// </summary>
+    public bool DrawsLoads { get; set; }
 
     /// <summary>Measures fewer frames, for a first look.</summary>
     public bool IsQuick { get; }
@@ -68,7 +75,7 @@ internal sealed class WindowedGame
 
     public void Glimpse(float seconds)
     {
-        if (Time.Frame % FramesPerGlimpse == 0)
+        if (Time.Frame % FramesPerGlimpse == 0 || (DrawsLoads && SceneLoader.InProgress))
             WholeFrame(seconds);
         else
             GameLoop.Step(seconds);
