@@ -31,6 +31,9 @@ public static partial class FrameRenderer
     /// <summary>How many finished layers the last frame showed in place of their renderers.</summary>
     internal static int LayersShown { get; private set; }
 
+    /// <summary>How many layers hold a bitmap.</summary>
+    internal static int LayersKept => Layers.Count(static layer => layer.HasBitmap);
+
     /// <summary>When false every frame is drawn whole, renderer by renderer, as a check on the layers.</summary>
     public static bool UsesLayers { get; set; } = true;
 
@@ -217,10 +220,7 @@ public static partial class FrameRenderer
         }
 
         for (var i = 0; i < MostLayers; i++)
-        {
-            if (!taken[i])
-                Layers[i].Forget();
-        }
+            Layers[i].EndFrame(isUsed: taken[i]);
 
         LayersShown = 0;
         for (var i = 0; i < _runCount; i++)

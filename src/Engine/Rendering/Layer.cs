@@ -8,6 +8,9 @@ internal sealed class Layer : IDisposable
     // A bitmap this many times larger than its drawing is made anew.
     private const int MostWasted = 2;
 
+    // Unused for this many frames drawn in a row, the bitmap goes: at the window's size it takes as much memory as the screen.
+    private const int FramesKeptUnused = 120;
+
     private readonly DrawTrace _trace = new();
     private SKSurface? _surface;
 
@@ -15,6 +18,7 @@ internal sealed class Layer : IDisposable
     private SKCanvas? _canvas;
     private SKSizeI _size;
     private SKSizeI _room;
+    private int _framesUnused;
 
     /// <summary>The first renderer of the stretch that the layer holds, by which it is found again in the next frame.</summary>
     public Renderer? First { get; private set; }
@@ -33,6 +37,9 @@ internal sealed class Layer : IDisposable
     /// <summary>Whether the bitmap is being drawn with this drawing, and is not done.</summary>
     public bool IsDrawing(Renderer first, ReadOnlySpan<int> trace, SKRectI reach, SKSizeI size) =>
         Image == null && First == first && Reach == reach && _size == size && _trace.Equals(trace);
+
+    /// <summary>Whether it holds a bitmap to draw into, shown or not.</summary>
+    internal bool HasBitmap => _surface != null;
 
     /// <summary>Whether the bitmap already shows this drawing.</summary>
     public bool Shows(Renderer first, ReadOnlySpan<int> trace, SKRectI reach, SKSizeI size) =>
@@ -69,6 +76,17 @@ internal sealed class Layer : IDisposable
     }
 
     public void End() => Image = _surface!.Snapshot();
+
+    /// <summary>Says whether the frame used the layer; one unused for a while forgets what it showed and lets its bitmap go.</summary>
+    public void EndFrame(bool isUsed)
+    {
+        _framesUnused = isUsed ? 0 : _framesUnused + 1;
+        if (!isUsed)
+            Forget();
+
+        if (_framesUnused >= FramesKeptUnused)
+            Dispose();
+    }
 
     /// <summary>Forgets what it showed, so that nothing finds it again before it is drawn anew.</summary>
     public void Forget()

@@ -173,6 +173,42 @@ public class FrameChangeTests
     });
 
     [Fact]
+    public void A_layer_unused_for_a_while_lets_its_bitmap_go_and_one_is_made_again_when_needed() => Play((game, scene) =>
+    {
+        scene.Sparks.Object.SetActive(false);
+        var info = new SKImageInfo(Viewport.Width, Viewport.Height);
+        using var shown = SKSurface.Create(info);
+        using var whole = SKSurface.Create(info);
+        int LayersAfter(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                game.Step();
+                FrameRenderer.Draw(shown.Canvas, Viewport);
+            }
+
+            DrawWhole(whole);
+            Assert.InRange(PixelDifference.Largest(shown, whole), 0, Rounding);
+            return FrameRenderer.LayersKept;
+        }
+
+        var kept = LayersAfter(3);
+        Assert.InRange(kept, 1, 6);
+
+        // With nothing to show, no layer is used.
+        var roots = Stage.ActiveScene.RootList.ToArray();
+        foreach (var root in roots)
+            root.SetActive(false);
+
+        Assert.Equal((kept, 0), (LayersAfter(119), LayersAfter(1)));
+
+        foreach (var root in roots)
+            root.SetActive(true);
+
+        Assert.Equal(kept, LayersAfter(3));
+    });
+
+    [Fact]
     public void A_window_that_keeps_its_picture_draws_changes_over_most_of_the_screen_in_one_pass_and_shows_only_them() => Play((game, _) =>
     {
         var canvas = Stage.Spawn(new Canvas(1));
