@@ -162,9 +162,12 @@ internal sealed class SpriteRasters(string file, Vector2 size)
 
         // A small picture seen for the first time is made at once. Once it has a bitmap, one of another size is made by a
         // worker while the nearest stands in: a sprite that swells on screen would otherwise pay for each size in a frame.
-        var standIn = _rasters[level] is { IsValueCreated: true } ? null : NearestMade(level);
+        // The frame that orders a size shows the stand-in even if a worker was quick enough to finish it already, so that what
+        // it shows does not hang on how the threads ran.
+        var ordered = _rasters[level];
+        var standIn = ordered is { IsValueCreated: true } ? null : NearestMade(level);
         var shown = Request(level, inBackground: IsLarge || standIn != null);
-        if (!shown.IsValueCreated && standIn != null)
+        if (standIn != null && (ordered == null || !shown.IsValueCreated))
             shown = standIn;
 
         // Once it is a texture the driver needs no copy of its own, and ours goes.
