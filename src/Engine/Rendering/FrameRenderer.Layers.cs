@@ -69,18 +69,27 @@ public static partial class FrameRenderer
                 continue;
 
             DrawItems(canvas, next, from, screenToDevice, within);
-            if (layer.Image is { } image && (within is not { } area || SKRectI.Intersect(area, layer.Reach) is { Width: > 0, Height: > 0 }))
-            {
-                canvas.Save();
-                canvas.ResetMatrix();
-                canvas.DrawImage(image, layer.Reach, layer.Reach, Exact, null);
-                canvas.Restore();
-            }
+            if (layer.Image is { } image)
+                Show(canvas, image, layer.Patches, within);
 
             next = to;
         }
 
         DrawItems(canvas, next, Items.Count, screenToDevice, within);
+    }
+
+    private static void Show(SKCanvas canvas, SKImage image, ReadOnlySpan<SKRectI> patches, SKRectI? within)
+    {
+        canvas.Save();
+        canvas.ResetMatrix();
+        foreach (var part in patches)
+        {
+            var patch = within is { } area ? SKRectI.Intersect(area, part) : part;
+            if (patch is { Width: > 0, Height: > 0 })
+                canvas.DrawImage(image, patch, patch, Exact, null);
+        }
+
+        canvas.Restore();
     }
 
     /// <summary>
@@ -201,8 +210,12 @@ public static partial class FrameRenderer
             if (!goesOn)
             {
                 layerOf[chosen] = taken.IndexOf(false);
+                // What lies covered leaves no pieces, and is shown whole.
+                var reach = ReachOf(from, to, size);
+                ReadOnlySpan<SKRect> whole = [reach];
+                var pieces = from < Seen.First ? whole : Context.Pieces.Slice(Seen.PiecesOf(from).From, Seen.PiecesOf(to - 1).To);
                 Layers[layerOf[chosen]].Begin(
-                    Items[from].Renderer, _drawn.Slice(Seen.StartOf(from), Seen.EndOf(to - 1)), ReachOf(from, to, size), size);
+                    Items[from].Renderer, _drawn.Slice(Seen.StartOf(from), Seen.EndOf(to - 1)), pieces, reach, size);
             }
 
             var layer = Layers[layerOf[chosen]];

@@ -26,6 +26,16 @@ internal sealed class Layer : IDisposable
     /// <summary>Where the drawing reaches, in device pixels.</summary>
     public SKRectI Reach { get; private set; }
 
+    private readonly Damage _pieces = new();
+    private readonly SKRectI[] _patches = new SKRectI[Damage.MostRects];
+    private int _patchCount;
+
+    /// <summary>
+    /// Rectangles within the reach that do not overlap and hold every pixel the stretch draws: the rest of the bitmap is clear,
+    /// and showing it would cost as much as showing a picture, where the processor draws.
+    /// </summary>
+    public ReadOnlySpan<SKRectI> Patches => _patches.AsSpan(0, _patchCount);
+
     public SKImage? Image { get; private set; }
 
     /// <summary>How many renderers of the stretch are drawn into it: while not all, there is no image.</summary>
@@ -46,7 +56,8 @@ internal sealed class Layer : IDisposable
         Image != null && First == first && Reach == reach && _size == size && _trace.Equals(trace);
 
     /// <summary>Clears the part that the drawing will reach, for the stretch to be drawn on <see cref="Canvas"/>.</summary>
-    public void Begin(Renderer first, ReadOnlySpan<int> trace, SKRectI reach, SKSizeI size)
+    /// <param name="pieces">Where each call of the stretch could change pixels.</param>
+    public void Begin(Renderer first, ReadOnlySpan<int> trace, ReadOnlySpan<SKRect> pieces, SKRectI reach, SKSizeI size)
     {
         // The last picture is let go first, or drawing would copy the bitmap to keep it.
         Image?.Dispose();
@@ -67,12 +78,39 @@ internal sealed class Layer : IDisposable
 
         (First, Reach, _size, Drawn) = (first, reach, size, 0);
         _trace.CopyFrom(trace);
+        FindPatches(pieces, reach);
+
         var canvas = _canvas!;
         canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(reach);
         canvas.Clear(SKColors.Transparent);
         canvas.Restore();
+    }
+
+    // A pixel where two patches overlapped would be shown twice, which darkens what is not opaque: those are joined.
+    private void FindPatches(ReadOnlySpan<SKRect> pieces, SKRectI reach)
+    {
+        _pieces.Begin(reach);
+        foreach (var piece in pieces)
+            _pieces.Add(piece);
+
+        _patchCount = _pieces.Count;
+        for (var i = 0; i < _patchCount; i++)
+            _patches[i] = _pieces[i];
+
+        for (var i = 0; i < _patchCount; i++)
+        {
+            for (var j = i + 1; j < _patchCount; j++)
+            {
+                if (SKRectI.Intersect(_patches[i], _patches[j]) is not { Width: > 0, Height: > 0 })
+                    continue;
+
+                _patches[i] = SKRectI.Union(_patches[i], _patches[j]);
+                _patches[j] = _patches[--_patchCount];
+                (i, j) = (-1, _patchCount);
+            }
+        }
     }
 
     public void End() => Image = _surface!.Snapshot();

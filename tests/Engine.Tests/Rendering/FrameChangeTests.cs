@@ -239,6 +239,30 @@ public class FrameChangeTests
         }
     });
 
+    [Fact]
+    public void A_layer_of_pale_pictures_whose_parts_overlap_is_shown_only_where_they_lie_and_looks_as_if_drawn_whole() => Play((game, _) =>
+    {
+        // At the game's own size a wide bar along the top and a tall one down the side are shown from the layer apart, and
+        // meet in a corner.
+        var canvas = Stage.Spawn(new Canvas(1));
+        void Bar(float x, float y, float width, float height) =>
+            canvas.Object.Add(new Image("White") { Color = new Color(0.4f, 0.8f, 1f, 0.5f) }.Sized(width, height).At(x, y));
+        Bar(-40f, 800f, 1000f, 120f);
+        Bar(420f, 0f, 120f, 1700f);
+        Bar(-300f, -600f, 200f, 200f);
+        for (var frame = 0; frame < 3; frame++)
+            game.Step();
+
+        using var layeredImage = FrameRenderer.Photograph();
+        using var layered = SKBitmap.FromImage(layeredImage);
+        Assert.True(FrameRenderer.LayersShown > 0, "The bars were not shown from a layer.");
+        FrameRenderer.UsesLayers = false;
+        using var wholeImage = FrameRenderer.Photograph();
+        using var whole = SKBitmap.FromImage(wholeImage);
+        FrameRenderer.UsesLayers = true;
+        Assert.InRange(PixelDifference.Largest(layered, whole), 0, Rounding);
+    });
+
     /// <summary>Copies only the parts said to have changed from the drawn frame to what the window shows, as a window does.</summary>
     private static void Show(ReadOnlySpan<SKRectI> changed, SKSurface drawn, SKSurface shown)
     {
