@@ -126,9 +126,11 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     }
 
     /// <summary>Has a worker make the bitmap that <see cref="RasterFor"/> will be asked for, and hands it to the driver once it is made.</summary>
-    /// <returns>The bitmap once it is made.</returns>
-    public Raster? Prepare(float scale) =>
-        WorksAhead && Request(LevelFor(scale), inBackground: true) is { IsValueCreated: true } ready ? ready.Value.Uploaded() : null;
+    public void Prepare(float scale)
+    {
+        if (WorksAhead && Request(LevelFor(scale), inBackground: true) is { IsValueCreated: true } ready)
+            ready.Value.Uploaded();
+    }
 
     /// <summary>
     /// The bitmap that <see cref="RasterFor"/> would give, where it can be had without waiting for it; otherwise a worker is
@@ -151,7 +153,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     }
 
     /// <summary>The same, for a sprite drawn so many screen pixels to a pixel of art.</summary>
-    public Raster? PrepareOnScreen(float scale) => Prepare(scale * _windowScale);
+    public void PrepareOnScreen(float scale) => Prepare(scale * _windowScale);
 
     /// <param name="scale">Device pixels to a pixel of art.</param>
     public Raster RasterFor(float scale)

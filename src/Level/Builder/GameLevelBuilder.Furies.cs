@@ -60,7 +60,9 @@ public partial class GameLevelBuilder
         foreach (var effect in _foreseenEffects)
             effect.PrepareArt(_foreseenFury.Object.WorldScale.X);
 
-        Result.BossObject?.PrepareArt();
+        // Once he has gone, his art may go too.
+        if (Result.BossObject is { IsDestroyed: false } boss)
+            boss.PrepareArt();
     }
 
     private void StockFuries()

@@ -54,11 +54,7 @@ public sealed partial class Rig
             (_prepared, _preparedAt) = (SizesShown(toScreen), size);
 
         foreach (var (sprite, scale) in _prepared)
-        {
-            // Its place in the kind's atlas too, which the frame that first draws it would otherwise make.
-            if (sprite.Rasters.PrepareOnScreen(scale) is { } raster && SpriteAtlas.IsInUse)
-                Data.Atlas.TryFind(raster, out _, out _);
-        }
+            sprite.Rasters.PrepareOnScreen(scale);
     }
 
     /// <summary>Each sprite that its animations show, at each size on the screen that it is shown at.</summary>
