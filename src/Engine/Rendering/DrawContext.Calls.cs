@@ -6,8 +6,19 @@ namespace Velmora.Engine;
 // on the device it could reach.
 public sealed partial class DrawContext
 {
+    /// <summary>How many numbers of the trace each renderer's stretch begins with: the call, its clip and its shift.</summary>
+    internal const int ItemHeader = 7;
+
+    // Parts of a device pixel.
+    private const float OriginGrid = 256f;
+
     private DrawTrace? _trace;
+    private bool _isMoved;
+
+    // As given, and the whole device pixels that are added to it on the canvas: the shift, unless the matrix was reset.
     private Matrix3x2 _matrix;
+    private Vector2 _offset;
+    private Vector2 _shift;
     private SKRect _reach;
     private int _failures;
 
@@ -27,17 +38,27 @@ public sealed partial class DrawContext
     internal SKRect ShapeBounds { get; private set; }
 
     /// <summary>From now on calls are written down instead of drawn.</summary>
-    internal void BeginTrace(DrawTrace trace) => (_trace, _reach, ClipsToShape, ShapeBounds) = (trace, SKRect.Empty, false, SKRect.Empty);
+    internal void BeginTrace(DrawTrace trace) =>
+        (_trace, _reach, ClipsToShape, ShapeBounds, IsSlanted) = (trace, SKRect.Empty, false, SKRect.Empty, false);
+
+    /// <summary>
+    /// Whether a call since <see cref="BeginTrace"/> draws with edges that are not upright. Where a clip's edge crosses such
+    /// an edge, the rasteriser may round its pixels otherwise than where it does not.
+    /// </summary>
+    internal bool IsSlanted { get; private set; }
 
     /// <summary>From now on calls draw on the canvas.</summary>
     internal void DrawOn(SKCanvas canvas) => (_trace, _canvas) = (null, canvas);
 
-    /// <summary>Marks where one renderer's drawing begins, with what it inherits.</summary>
-    internal void TraceItem(SKRect deviceClip)
+    /// <summary>Marks where one renderer's drawing begins, with what it inherits (<see cref="ItemHeader"/>).</summary>
+    internal void TraceItem(in DrawItem item, in Matrix3x2 screenToDevice, SKRect deviceClip)
     {
         StoodIn = false;
+        var shift = ShiftOf(item, screenToDevice);
         _trace!.Add(DrawCall.Item);
         _trace.Add(deviceClip);
+        _trace.Add(shift.X);
+        _trace.Add(shift.Y);
     }
 
     /// <summary>
@@ -115,12 +136,18 @@ public sealed partial class DrawContext
         Extend(bounds);
     }
 
-    private void SetMatrix(in Matrix3x2 m)
+    private void SetMatrix(in Matrix3x2 given)
     {
-        _matrix = m;
+        // Under a mover the origin falls on a fine grid, so that adding the shift's whole pixels is exact: each corner then
+        // lands on the device where the same corner, drawn before the mover moved, lands once moved with it.
+        var m = given;
+        if (_isMoved)
+            m.Translation = new Vector2(MathF.Round(m.M31 * OriginGrid), MathF.Round(m.M32 * OriginGrid)) / OriginGrid;
+
+        (_matrix, _offset) = (m, _shift);
         if (_trace is not { } trace)
         {
-            _canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+            _canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31 + _offset.X, m.M12, m.M22, m.M32 + _offset.Y, 0, 0, 1));
             return;
         }
 
@@ -130,11 +157,17 @@ public sealed partial class DrawContext
 
     private void ResetMatrix()
     {
-        _matrix = Matrix3x2.Identity;
-        if (_trace is { } trace)
-            trace.Add(DrawCall.ResetMatrix);
-        else
+        (_matrix, _offset) = (Matrix3x2.Identity, Vector2.Zero);
+        if (_trace is not { } trace)
+        {
             _canvas.ResetMatrix();
+            return;
+        }
+
+        // What follows is placed on the device itself, so it is traced where the mover is.
+        trace.Add(DrawCall.ResetMatrix);
+        trace.Add(_shift.X);
+        trace.Add(_shift.Y);
     }
 
     private void DrawRect(SKRect rect, SKPaint paint)
@@ -223,7 +256,7 @@ public sealed partial class DrawContext
     /// <summary>A rectangle of the present space on the device, with a pixel for smoothing.</summary>
     private SKRect DeviceBox(SKRect local)
     {
-        var box = new Rect(local.Left, local.Top, local.Width, local.Height).Transformed(_matrix);
+        var box = new Rect(local.Left, local.Top, local.Width, local.Height).Transformed(_matrix * Matrix3x2.CreateTranslation(_offset));
         return new SKRect(box.XMin - 1f, box.YMin - 1f, box.XMax + 1f, box.YMax + 1f);
     }
 
@@ -235,6 +268,7 @@ public sealed partial class DrawContext
             return;
 
         _reach = _reach.Width <= 0f ? device : SKRect.Union(_reach, device);
+        IsSlanted |= _matrix.M12 != 0f || _matrix.M21 != 0f;
 
         // Only what is seen is drawn in part.
         if (!IsCovered)

@@ -14,6 +14,9 @@ public sealed partial class DrawContext
     private SKCanvas _canvas = null!;
     private Matrix3x2 _toDevice;
     private SKRect _deviceClip;
+
+    // Where drawing that is not clipped away could still be seen before long; the device clip, except under a mover.
+    private Rect _cull;
     private Color _color;
     private Material? _material;
     private SKColorFilter? _filter;
@@ -32,7 +35,7 @@ public sealed partial class DrawContext
     public float DeviceScale => ScaleOf(_toDevice);
 
     /// <summary>From the renderer's own space to the device.</summary>
-    internal Matrix3x2 ToDevice => _toDevice;
+    internal Matrix3x2 ToDevice => _toDevice * Matrix3x2.CreateTranslation(_shift);
 
     /// <summary>Where the sprites of the renderer that is drawn now may be drawn from, if they share one.</summary>
     internal SpriteAtlas? Atlas { get; set; }
@@ -144,18 +147,64 @@ public sealed partial class DrawContext
         var renderer = item.Renderer;
         _material = renderer.Material;
         _color = renderer.Color.WithAlpha(renderer.Alpha * item.Alpha * (_material?.Opacity ?? 1f));
-        var toDevice = renderer.ShownPlacement(item.ToScreen * screenToDevice);
+        var toDevice = renderer.ShownPlacement(ToDeviceOf(item, screenToDevice, out _shift));
         _toDevice = _material == null ? toDevice : renderer.ShownMotion(_material.Motion(), toDevice) * toDevice;
+        (_offset, _isMoved) = (_shift, item.Mover != null);
+
+        // A clip inside the mover is traced where it lies on the device, so that such a renderer tells where the mover went.
+        if (_trace is { } trace && item.IsClippedInside)
+        {
+            trace.Add(deviceClip);
+            trace.Add(_shift.X);
+            trace.Add(_shift.Y);
+        }
+
         if (_color.A < 1f / 255f || _toDevice.GetDeterminant() == 0f)
             return;
 
         _deviceClip = deviceClip;
+        _cull = new Rect(deviceClip.Left, deviceClip.Top, deviceClip.Width, deviceClip.Height);
+        if (item.Mover != null)
+        {
+            var around = item.MoverClip.Transformed(screenToDevice);
+            _cull = new Rect(around.Min - around.Size, around.Size * 3f);
+        }
+
         IsOnCanvas = item.Canvas != null;
         if (renderer.HiddenUnder is { IsRunning: true } cover)
             DrawAround(renderer, cover.Bounds.Transformed(item.View * screenToDevice));
         else
             renderer.Draw(this);
     }
+
+    /// <summary>
+    /// From the renderer's own space to the device, where what lies under a mover is drawn from its mover's origin. That origin
+    /// lies on a whole device pixel, the shift, which is left out of the matrix: wherever the mover goes, the matrices of
+    /// what it carries stay the same to the last bit.
+    /// </summary>
+    internal static Matrix3x2 ToDeviceOf(in DrawItem item, in Matrix3x2 screenToDevice, out Vector2 shift)
+    {
+        if (item.Mover is not { } mover)
+        {
+            shift = Vector2.Zero;
+            return item.ToScreen * screenToDevice;
+        }
+
+        var moverToDevice = mover.WorldMatrix * item.View * screenToDevice;
+        shift = Round(moverToDevice.Translation);
+        moverToDevice.Translation = Vector2.Zero;
+        var withinMover = Matrix3x2.Identity;
+        for (var part = item.Renderer.Object; part != mover; part = part.Parent!)
+            withinMover *= part.LocalMatrix;
+
+        return withinMover * moverToDevice;
+    }
+
+    /// <summary>The whole device pixels on which the origin of the renderer's mover lies; none without one.</summary>
+    internal static Vector2 ShiftOf(in DrawItem item, in Matrix3x2 screenToDevice) =>
+        item.Mover is { } mover ? Round((mover.WorldMatrix * item.View * screenToDevice).Translation) : Vector2.Zero;
+
+    private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X), MathF.Round(point.Y));
 
     // Four rectangles, because a clip with a hole in it would still shade every pixel.
     private void DrawAround(Renderer renderer, Rect deviceHole)
@@ -205,7 +254,7 @@ public sealed partial class DrawContext
     }
 
     private bool IsVisible(Rect area, in Matrix3x2 toDevice) =>
-        area.Transformed(toDevice).Overlaps(new Rect(_deviceClip.Left, _deviceClip.Top, _deviceClip.Width, _deviceClip.Height));
+        area.Transformed(toDevice * Matrix3x2.CreateTranslation(_shift)).Overlaps(_cull);
 
     private void DrawSprite(Sprite sprite, Rect area, in Matrix3x2 toDevice, Color tint)
     {

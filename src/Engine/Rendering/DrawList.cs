@@ -40,6 +40,9 @@ public sealed class DrawList
 
     private void Collect(SceneObject target, DrawItem state)
     {
+        if (target.MovesAsOne)
+            state = state with { Mover = target, MoverClip = state.Clip, IsClippedInside = false };
+
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -56,7 +59,13 @@ public sealed class DrawList
         }
 
         if (target.ClipsChildren)
-            state = state with { Clip = state.Clip.Intersection(target.Rect.Transformed(target.WorldMatrix * state.View)) };
+        {
+            state = state with
+            {
+                Clip = state.Clip.Intersection(target.Rect.Transformed(target.WorldMatrix * state.View)),
+                IsClippedInside = state.Mover != null,
+            };
+        }
 
         Collect(target.Children, state);
     }

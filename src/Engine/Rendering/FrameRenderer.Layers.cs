@@ -31,6 +31,9 @@ public static partial class FrameRenderer
     /// <summary>How many finished layers the last frame showed in place of their renderers.</summary>
     internal static int LayersShown { get; private set; }
 
+    /// <summary>How many layers the last frame moved with their movers, drawing only the pixels that came into sight.</summary>
+    internal static int LayersMoved { get; private set; }
+
     /// <summary>How many layers hold a bitmap.</summary>
     internal static int LayersKept => Layers.Count(static layer => layer.HasBitmap);
 
@@ -70,7 +73,11 @@ public static partial class FrameRenderer
 
             DrawItems(canvas, next, from, screenToDevice, within);
             if (layer.Image is { } image)
-                Show(canvas, image, layer.Patches, within);
+            {
+                Show(canvas, image, layer, within);
+                if (layer.By != default)
+                    DrawAroundMoved(canvas, from, to, layer.Room, layer.Kept, screenToDevice, within, clears: false);
+            }
 
             next = to;
         }
@@ -78,15 +85,18 @@ public static partial class FrameRenderer
         DrawItems(canvas, next, Items.Count, screenToDevice, within);
     }
 
-    private static void Show(SKCanvas canvas, SKImage image, ReadOnlySpan<SKRectI> patches, SKRectI? within)
+    /// <summary>Shows the layer's patches, moved with its mover if it moved, where they are still kept.</summary>
+    private static void Show(SKCanvas canvas, SKImage image, Layer layer, SKRectI? within)
     {
         canvas.Save();
         canvas.ResetMatrix();
-        foreach (var part in patches)
+        var by = layer.By;
+        foreach (var part in layer.Patches)
         {
-            var patch = within is { } area ? SKRectI.Intersect(area, part) : part;
+            var patch = SKRectI.Intersect(layer.Kept, Moved(part, by));
+            patch = within is { } area ? SKRectI.Intersect(area, patch) : patch;
             if (patch is { Width: > 0, Height: > 0 })
-                canvas.DrawImage(image, patch, patch, Exact, null);
+                canvas.DrawImage(image, Moved(patch, new SKPointI(-by.X, -by.Y)), patch, Exact, null);
         }
 
         canvas.Restore();
@@ -102,9 +112,10 @@ public static partial class FrameRenderer
         var (from, drawing) = (-1, 0);
         for (var i = 0; i <= Items.Count; i++)
         {
-            // A stretch that is covered ends where what is seen begins, which is drawn on the canvas.
+            // A stretch that is covered ends where what is seen begins, which is drawn on the canvas; and what moves with one
+            // mover is kept apart from what does not, and from what moves with another.
             var isStill = i < Items.Count && IsStill(i, trace);
-            if (isStill && (i != Seen.First || from < 0))
+            if (isStill && (from < 0 || (i != Seen.First && Items[i].Mover == Items[from].Mover)))
             {
                 from = from < 0 ? i : from;
                 drawing += Seen.ReachOf(i).Width > 0f ? 1 : 0;
@@ -121,16 +132,23 @@ public static partial class FrameRenderer
         Runs.AsSpan(0, _runCount).Sort(ByStart);
     }
 
+    /// <summary>
+    /// Under a mover a renderer is judged by what it draws from the mover's origin, so that it holds still while the mover
+    /// carries it; and one that reaches no pixel is taken as new, so that it is trusted at once when it comes into sight.
+    /// </summary>
     private static bool IsStill(int item, DrawTrace trace)
     {
         if (Seen.StoodIn(item))
             return false;
 
-        var (renderer, hash) = (Items[item].Renderer, trace.HashOf(Seen.StartOf(item), Seen.EndOf(item)));
+        var isMoved = Items[item].Mover != null;
+        var renderer = Items[item].Renderer;
+        var hash = trace.HashOf(Seen.StartOf(item) + (isMoved ? DrawContext.ItemHeader : 0), Seen.EndOf(item));
         var (seen, last, alike) = renderer.Traced;
         alike = !seen ? StillAfter : last == hash ? Math.Min(alike + 1, StillAfter) : 0;
-        renderer.Traced = (true, hash, alike);
-        return alike >= StillAfter;
+        var isOutOfSight = isMoved && Seen.ReachOf(item).Width <= 0f;
+        renderer.Traced = (!isOutOfSight, hash, alike);
+        return alike >= StillAfter || isOutOfSight;
     }
 
     /// <summary>Where there is no room for another, the run of the fewest drawings gives way.</summary>
@@ -157,16 +175,18 @@ public static partial class FrameRenderer
     /// <summary>Finds each run's layer of the last frame, and redraws those that no longer show what they should.</summary>
     private static void GiveLayers(SKSizeI size, in Matrix3x2 screenToDevice, SKCanvas window)
     {
-        LayersDrawn = 0;
+        (LayersDrawn, LayersMoved) = (0, 0);
         Span<bool> taken = stackalloc bool[MostLayers];
         Span<int> layerOf = stackalloc int[MostLayers];
         for (var i = 0; i < _runCount; i++)
         {
             var first = Items[Runs[i].From].Renderer;
+            var (mover, ordinal) = MoverOf(i);
             for (var j = 0; j < MostLayers && Runs[i].Layer == null; j++)
             {
-                if (Layers[j].First == first && !taken[j])
-                    (taken[j], Runs[i].Layer, layerOf[i]) = (true, Layers[j], j);
+                var layer = Layers[j];
+                if (!taken[j] && (mover == null ? layer.First == first : layer.Mover == mover && layer.Ordinal == ordinal))
+                    (taken[j], Runs[i].Layer, layerOf[i]) = (true, layer, j);
             }
         }
 
@@ -179,7 +199,10 @@ public static partial class FrameRenderer
             var (from, to, drawings, layer) = Runs[i];
             var reach = ReachOf(from, to, size);
             var trace = _drawn.Slice(Seen.StartOf(from), Seen.EndOf(to - 1));
-            if (layer != null && layer.Shows(Items[from].Renderer, trace, reach, size))
+            if (layer is { Mover: null } && layer.Shows(Items[from].Renderer, trace, reach, size))
+                continue;
+
+            if (layer is { Mover: not null } && TryMove(Runs[i], layer, reach, size, screenToDevice))
                 continue;
 
             // Nothing of it falls on the canvas.
@@ -207,21 +230,33 @@ public static partial class FrameRenderer
         {
             _partDrawnIn = Time.Frame;
             var (from, to, _, _) = Runs[chosen];
+            var (mover, ordinal) = MoverOf(chosen);
             if (!goesOn)
             {
                 layerOf[chosen] = taken.IndexOf(false);
                 // What lies covered leaves no pieces, and is shown whole.
                 var reach = ReachOf(from, to, size);
                 ReadOnlySpan<SKRect> whole = [reach];
-                var pieces = from < Seen.First ? whole : Context.Pieces.Slice(Seen.PiecesOf(from).From, Seen.PiecesOf(to - 1).To);
-                Layers[layerOf[chosen]].Begin(
-                    Items[from].Renderer, _drawn.Slice(Seen.StartOf(from), Seen.EndOf(to - 1)), pieces, reach, size);
+                var pieces = from < Seen.First ? whole : PiecesOf(from, to);
+                var begun = Layers[layerOf[chosen]];
+                if (mover == null)
+                {
+                    begun.Begin(Items[from].Renderer, _drawn.Slice(Seen.StartOf(from), Seen.EndOf(to - 1)), pieces, reach, size);
+                }
+                else
+                {
+                    var clip = DeviceRect(Items[from].MoverClip, screenToDevice);
+                    var shift = DrawContext.ShiftOf(Items[from], screenToDevice);
+                    begun.Begin(mover, ordinal, shift, clip, pieces, reach, RoomOf(clip, size), size);
+                    Remember(begun, from, to, shift);
+                }
             }
 
+            // What a mover carries is drawn into its layer at once, from where the mover is now.
             var layer = Layers[layerOf[chosen]];
             taken[layerOf[chosen]] = true;
             LayersDrawn++;
-            var (begin, end) = (from + layer.Drawn, EndOfPart(from + layer.Drawn, to, size));
+            var (begin, end) = (from + layer.Drawn, mover == null ? EndOfPart(from + layer.Drawn, to, size) : to);
             Context.DrawOn(layer.Canvas);
             DrawItems(layer.Canvas, begin, end, screenToDevice, within: null);
             layer.Drawn = end - from;
@@ -256,6 +291,9 @@ public static partial class FrameRenderer
 
         return end;
     }
+
+    /// <summary>Where each call of the renderers could change pixels.</summary>
+    private static ReadOnlySpan<SKRect> PiecesOf(int from, int to) => Context.Pieces.Slice(Seen.PiecesOf(from).From, Seen.PiecesOf(to - 1).To);
 
     private static SKRectI ReachOf(int from, int to, SKSizeI size)
     {

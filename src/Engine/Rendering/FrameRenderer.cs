@@ -102,7 +102,7 @@ public static partial class FrameRenderer
             Context.BeginTrace(_trace);
             var (start, pieces) = (_trace.Count, Context.Pieces.Count);
             TraceItem(i, screenToDevice);
-            Seen.Add(start, pieces, Context.Reach, Context.ClipsToShape, Context.ShapeBounds, Context.StoodIn);
+            Seen.Add(start, pieces, Context.Reach, Context.ClipsToShape, Context.ShapeBounds, Context.StoodIn, Context.IsSlanted);
         }
 
         Context.IsCovered = false;
@@ -113,7 +113,7 @@ public static partial class FrameRenderer
     {
         ref readonly var item = ref Items[index];
         var deviceClip = DeviceRect(item.Clip, screenToDevice);
-        Context.TraceItem(deviceClip);
+        Context.TraceItem(item, screenToDevice, deviceClip);
         try
         {
             Context.Draw(item, screenToDevice, deviceClip);
@@ -132,7 +132,9 @@ public static partial class FrameRenderer
         var deviceClip = Clip(canvas, clip, screenToDevice);
         for (var i = from; i < to; i++)
         {
-            if (within is { } area && !Damage.Overlaps(Seen.ReachOf(i), area))
+            // What reaches no pixel is not drawn: beside a mover, much is carried out of sight.
+            var reach = Seen.ReachOf(i);
+            if (reach.Width <= 0f || (within is { } area && !Damage.Overlaps(reach, area)))
                 continue;
 
             ref readonly var item = ref Items[i];

@@ -11,6 +11,11 @@ internal sealed class Layer : IDisposable
     // Unused for this many frames drawn in a row, the bitmap goes: at the window's size it takes as much memory as the screen.
     private const int FramesKeptUnused = 120;
 
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    // What is moved replaces what lay there, so that it need not be cleared first.
+    private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
+
     private readonly DrawTrace _trace = new();
     private SKSurface? _surface;
 
@@ -20,21 +25,22 @@ internal sealed class Layer : IDisposable
     private SKSizeI _room;
     private int _framesUnused;
 
+    private readonly Damage _pieces = new();
+    private readonly SKRectI[] _patches = new SKRectI[Damage.MostRects];
+    private int _patchCount;
+
+    // For a stretch under a mover: the bitmap that it is next drawn into as it moves, and what each renderer that reached
+    // some pixel drew, with where it reached from the shift.
+    private SKSurface? _spare;
+    private SKCanvas? _spareCanvas;
+    private int[] _ends = new int[64];
+    private SKRect[] _reaches = new SKRect[64];
+
     /// <summary>The first renderer of the stretch that the layer holds, by which it is found again in the next frame.</summary>
     public Renderer? First { get; private set; }
 
     /// <summary>Where the drawing reaches, in device pixels.</summary>
     public SKRectI Reach { get; private set; }
-
-    private readonly Damage _pieces = new();
-    private readonly SKRectI[] _patches = new SKRectI[Damage.MostRects];
-    private int _patchCount;
-
-    /// <summary>
-    /// Rectangles within the reach that do not overlap and hold every pixel the stretch draws: the rest of the bitmap is clear,
-    /// and showing it would cost as much as showing a picture, where the processor draws.
-    /// </summary>
-    public ReadOnlySpan<SKRectI> Patches => _patches.AsSpan(0, _patchCount);
 
     public SKImage? Image { get; private set; }
 
@@ -46,47 +52,159 @@ internal sealed class Layer : IDisposable
 
     /// <summary>Whether the bitmap is being drawn with this drawing, and is not done.</summary>
     public bool IsDrawing(Renderer first, ReadOnlySpan<int> trace, SKRectI reach, SKSizeI size) =>
-        Image == null && First == first && Reach == reach && _size == size && _trace.Equals(trace);
+        Image == null && Mover == null && First == first && Reach == reach && _size == size && _trace.Equals(trace);
+
+    /// <summary>
+    /// Rectangles within the reach that do not overlap and hold every pixel the stretch draws: the rest of the bitmap is clear,
+    /// and showing it would cost as much as showing a picture, where the processor draws.
+    /// </summary>
+    public ReadOnlySpan<SKRectI> Patches => _patches.AsSpan(0, _patchCount);
+
+    /// <summary>The object that the stretch moves with, if it is drawn from one.</summary>
+    public SceneObject? Mover { get; private set; }
+
+    /// <summary>Which of the mover's stretches it holds, counted in the order of drawing.</summary>
+    public int Ordinal { get; private set; }
+
+    /// <summary>Where the mover's origin lay on the device, in whole pixels, when the bitmap was drawn.</summary>
+    public Vector2 Shift { get; private set; }
+
+    /// <summary>The mover's clip on the device, which does not move with it.</summary>
+    public SKRect Clip { get; private set; }
+
+    public SKSizeI Size => _size;
+
+    /// <summary>How many renderers of a mover's stretch reached some pixel.</summary>
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<int> TraceOf(int index) => _trace.Slice(index == 0 ? 0 : _ends[index - 1], _ends[index]);
+
+    /// <summary>Where it reached on the device, less the shift.</summary>
+    public SKRect ReachOf(int index) => _reaches[index];
 
     /// <summary>Whether it holds a bitmap to draw into, shown or not.</summary>
     internal bool HasBitmap => _surface != null;
 
     /// <summary>Whether the bitmap already shows this drawing.</summary>
     public bool Shows(Renderer first, ReadOnlySpan<int> trace, SKRectI reach, SKSizeI size) =>
-        Image != null && First == first && Reach == reach && _size == size && _trace.Equals(trace);
+        Image != null && Mover == null && First == first && Reach == reach && _size == size && _trace.Equals(trace);
 
     /// <summary>Clears the part that the drawing will reach, for the stretch to be drawn on <see cref="Canvas"/>.</summary>
     /// <param name="pieces">Where each call of the stretch could change pixels.</param>
-    public void Begin(Renderer first, ReadOnlySpan<int> trace, ReadOnlySpan<SKRect> pieces, SKRectI reach, SKSizeI size)
+    public SKCanvas Begin(Renderer first, ReadOnlySpan<int> trace, ReadOnlySpan<SKRect> pieces, SKRectI reach, SKSizeI size)
+    {
+        Mover = null;
+        _trace.CopyFrom(trace);
+        FindPatches(pieces, reach);
+        return Begin(first, reach, reach, size);
+    }
+
+    /// <summary>
+    /// As <see cref="Begin(Renderer, ReadOnlySpan{int}, ReadOnlySpan{SKRect}, SKRectI, SKSizeI)"/>, for a stretch under a mover, whose renderers are
+    /// then told with <see cref="Add"/>.
+    /// </summary>
+    /// <param name="room">The pixels that the mover's clip may reach, all cleared, as the picture is shown from them once moved.</param>
+    public SKCanvas Begin(
+        SceneObject mover, int ordinal, Vector2 shift, SKRect clip, ReadOnlySpan<SKRect> pieces, SKRectI reach, SKRectI room, SKSizeI size)
+    {
+        (Mover, Ordinal, Shift, Clip, Count) = (mover, ordinal, shift, clip, 0);
+        _trace.Clear();
+        FindPatches(pieces, reach);
+        return Begin(null, reach, room, size);
+    }
+
+    /// <summary>Tells one renderer of a mover's stretch that reaches some pixel, in the order of drawing.</summary>
+    public void Add(ReadOnlySpan<int> trace, SKRect reach)
+    {
+        if (Count == _ends.Length)
+        {
+            Array.Resize(ref _ends, Count * 2);
+            Array.Resize(ref _reaches, Count * 2);
+        }
+
+        foreach (var value in trace)
+            _trace.Add(value);
+
+        (_ends[Count], _reaches[Count]) = (_trace.Count, reach);
+        Count++;
+    }
+
+    /// <summary>
+    /// Draws the picture anew where its mover went: the part still in sight is copied, moved by whole pixels, into the spare
+    /// bitmap, which then becomes the layer's. Hands out the canvas on which the rest of the room is to be cleared and drawn,
+    /// after which the renderers are told anew.
+    /// </summary>
+    /// <param name="kept">Where the moved picture lies, on the device.</param>
+    /// <param name="pieces">Where each call of the stretch could change pixels, where the mover is now.</param>
+    public SKCanvas BeginMove(Vector2 shift, SKRectI kept, ReadOnlySpan<SKRect> pieces, SKRectI reach)
+    {
+        var by = shift - Shift;
+        _spare ??= MakeSurface(_room);
+        _spareCanvas ??= _spare.Canvas;
+        var canvas = _spareCanvas;
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(kept);
+        canvas.DrawImage(Image, by.X, by.Y, Exact, Copy);
+        canvas.Restore();
+
+        // Let go before the next move draws on the bitmap that it was taken from.
+        Image?.Dispose();
+        Image = null;
+        (_surface, _spare, _canvas, _spareCanvas) = (_spare, _surface, _spareCanvas, _canvas);
+        (Shift, Reach, Count) = (shift, reach, 0);
+        _trace.Clear();
+        FindPatches(pieces, reach);
+        ShowMoved(default, SKRectI.Create(_size), Room);
+        return canvas;
+    }
+
+    /// <summary>Shows the picture as drawn, or moved by whole pixels with its mover (<see cref="By"/>).</summary>
+    /// <param name="kept">Where the moved picture is shown; elsewhere in the room the renderers are drawn.</param>
+    public void ShowMoved(SKPointI by, SKRectI kept, SKRectI room) => (By, Kept, Room) = (by, kept, room);
+
+    /// <summary>How far the picture is shown from where it was drawn, this frame.</summary>
+    public SKPointI By { get; private set; }
+
+    /// <summary>Where the moved picture is shown; all of the canvas while it is not moved.</summary>
+    public SKRectI Kept { get; private set; }
+
+    /// <summary>The pixels of the mover's clip, where those outside <see cref="Kept"/> are drawn by the renderers.</summary>
+    public SKRectI Room { get; private set; }
+
+    private SKCanvas Begin(Renderer? first, SKRectI reach, SKRectI room, SKSizeI size)
     {
         // The last picture is let go first, or drawing would copy the bitmap to keep it.
         Image?.Dispose();
         Image = null;
         // It starts where the canvas does, so that every pixel lies where it will be shown, and ends with the drawing.
-        var needed = new SKSizeI(reach.Right, reach.Bottom);
+        var cleared = SKRectI.Union(reach, room);
+        var needed = new SKSizeI(cleared.Right, cleared.Bottom);
         if (_surface == null || needed.Width > _room.Width || needed.Height > _room.Height
             || needed.Width * needed.Height * MostWasted < _room.Width * _room.Height)
         {
             _surface?.Dispose();
-
-            // In the canvas's own kind of pixel: drawn into another, a bitmap shown at its size is filtered differently.
-            _surface = Raster.Gpu is { } gpu
-                ? SKSurface.Create(gpu, false, new SKImageInfo(needed.Width, needed.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
-                : SKSurface.Create(new SKImageInfo(needed.Width, needed.Height));
+            _spare?.Dispose();
+            (_spare, _spareCanvas) = (null, null);
+            _surface = MakeSurface(needed);
             (_canvas, _room) = (_surface.Canvas, needed);
         }
 
         (First, Reach, _size, Drawn) = (first, reach, size, 0);
-        _trace.CopyFrom(trace);
-        FindPatches(pieces, reach);
-
+        ShowMoved(default, SKRectI.Create(size), room);
         var canvas = _canvas!;
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.ClipRect(reach);
+        canvas.ClipRect(cleared);
         canvas.Clear(SKColors.Transparent);
         canvas.Restore();
+        return canvas;
     }
+
+    // In the canvas's own kind of pixel: drawn into another, a bitmap shown at its size is filtered differently.
+    private static SKSurface MakeSurface(SKSizeI size) => Raster.Gpu is { } gpu
+        ? SKSurface.Create(gpu, false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
+        : SKSurface.Create(new SKImageInfo(size.Width, size.Height));
 
     // A pixel where two patches overlapped would be shown twice, which darkens what is not opaque: those are joined.
     private void FindPatches(ReadOnlySpan<SKRect> pieces, SKRectI reach)
@@ -129,7 +247,7 @@ internal sealed class Layer : IDisposable
     /// <summary>Forgets what it showed, so that nothing finds it again before it is drawn anew.</summary>
     public void Forget()
     {
-        First = null;
+        (First, Mover) = (null, null);
         Image?.Dispose();
         Image = null;
     }
@@ -138,6 +256,7 @@ internal sealed class Layer : IDisposable
     {
         Forget();
         _surface?.Dispose();
-        (_surface, _canvas) = (null, null);
+        _spare?.Dispose();
+        (_surface, _canvas, _spare, _spareCanvas) = (null, null, null, null);
     }
 }

@@ -12,6 +12,7 @@ internal sealed class SeenItems
     private int[] _pieceStarts = new int[256];
     private SKRect[] _reaches = new SKRect[256];
     private bool[] _stoodIn = new bool[256];
+    private bool[] _slanted = new bool[256];
     private int[] _shaped = new int[16];
     private SKRect[] _shapes = new SKRect[16];
     private int _added;
@@ -31,6 +32,9 @@ internal sealed class SeenItems
 
     /// <summary>Whether a blank stood in for a bitmap that it draws, which was not ready while it lay covered.</summary>
     public bool StoodIn(int item) => _stoodIn[item];
+
+    /// <summary>Whether it draws with edges that are not upright.</summary>
+    public bool IsSlanted(int item) => _slanted[item];
 
     /// <returns>Where its pieces begin and end among those of the frame.</returns>
     public (int From, int To) PiecesOf(int item) => (_pieceStarts[item], _pieceStarts[item + 1]);
@@ -55,6 +59,7 @@ internal sealed class SeenItems
             _pieceStarts = new int[_starts.Length];
             _reaches = new SKRect[_starts.Length];
             _stoodIn = new bool[_starts.Length];
+            _slanted = new bool[_starts.Length];
         }
     }
 
@@ -62,7 +67,8 @@ internal sealed class SeenItems
     /// <param name="clipsToShape">Whether its pixels depend on the bounds of the clip that it is drawn in.</param>
     /// <param name="pieces">Where its pieces begin among those of the frame.</param>
     /// <param name="shape">Where the shapes that it clips to lie.</param>
-    public void Add(int start, int pieces, SKRect reach, bool clipsToShape, SKRect shape, bool stoodIn)
+    /// <param name="isSlanted">Whether it draws with edges that are not upright.</param>
+    public void Add(int start, int pieces, SKRect reach, bool clipsToShape, SKRect shape, bool stoodIn, bool isSlanted)
     {
         // Only a frame drawn in part depends on the shapes, and it draws only what is seen.
         if (clipsToShape && _added >= First)
@@ -77,7 +83,7 @@ internal sealed class SeenItems
             _shaped[ShapedCount++] = _added;
         }
 
-        (_starts[_added], _pieceStarts[_added], _stoodIn[_added]) = (start, pieces, stoodIn);
+        (_starts[_added], _pieceStarts[_added], _stoodIn[_added], _slanted[_added]) = (start, pieces, stoodIn, isSlanted);
         _reaches[_added++] = reach;
     }
 

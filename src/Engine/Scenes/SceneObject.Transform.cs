@@ -49,6 +49,12 @@ public sealed partial class SceneObject
     /// <summary>Descendants are drawn, and take the pointer, only inside this object's rectangle.</summary>
     public bool ClipsChildren { get; set; }
 
+    /// <summary>
+    /// The object and what lies under it are drawn with its origin on a whole device pixel, so that when only it moves, a
+    /// layer of their picture can be shown where it went instead of being drawn again (scrolled content, a panel that slides).
+    /// </summary>
+    public bool MovesAsOne { get; set; }
+
     /// <summary>Set whenever the object moves or is resized; cleared only by whoever watches it.</summary>
     public bool HasChanged { get; set; } = true;
 
@@ -94,6 +100,20 @@ public sealed partial class SceneObject
         {
             Refresh();
             return _worldMatrix;
+        }
+    }
+
+    /// <summary>From the object's own space to its parent's.</summary>
+    internal Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var local = Matrix3x2.CreateScale(_localScale);
+            if (_localRotation != 0f)
+                local *= Matrix3x2.CreateRotation(float.DegreesToRadians(_localRotation));
+
+            local.Translation = LocalPosition;
+            return local;
         }
     }
 
@@ -151,11 +171,7 @@ public sealed partial class SceneObject
         if (!_isStale)
             return;
 
-        var local = Matrix3x2.CreateScale(_localScale);
-        if (_localRotation != 0f)
-            local *= Matrix3x2.CreateRotation(float.DegreesToRadians(_localRotation));
-
-        local.Translation = LocalPosition;
+        var local = LocalMatrix;
         _size = AnchorSpan + _sizeDelta;
         _worldMatrix = Parent == null ? local : local * Parent.WorldMatrix;
         _isStale = false;

@@ -263,6 +263,80 @@ public class FrameChangeTests
         Assert.InRange(PixelDifference.Largest(layered, whole), 0, Rounding);
     });
 
+    [Fact]
+    public void A_layer_that_scrolls_is_moved_with_its_content_and_shows_a_change_inside_it_on_the_next_frame() => Play((game, scene) =>
+    {
+        // A column of pictures and numbers under a header and over a foot, in front of the panel.
+        var content = new SceneObject("Content").Sized(0f, 4000f);
+        List<Label> numbers = [];
+        for (var row = 0; row < 14; row++)
+        {
+            var x = (row % 3 - 1) * 280f;
+            content.Add(new Image(row % 2 == 0 ? "Flag" : "White") { Color = new Color(1f, 0.9f, 0.7f) }
+                .Sized(330f, 220f).Anchored(Anchor.Top, x, -60f - 270f * row));
+            numbers.Add(content.Add(new Label($"{row}", 110f) { Color = Color.Black }.Anchored(Anchor.Top, x, -110f - 270f * row)));
+        }
+
+        var scroll = Stage.Spawn(new Canvas(1)).Object.Add(new ScrollView(content).Stretched(top: 333f, bottom: 150f));
+        var info = new SKImageInfo(Viewport.Width, Viewport.Height);
+        using var kept = new KeptFrame { IsWindow = true };
+        using var window = SKSurface.Create(info);
+        using var shown = SKSurface.Create(info);
+        using var whole = SKSurface.Create(info);
+        // How many layers the frame drew anew, and how many it moved; none if it was not drawn.
+        (int Drawn, int Moved) Next(string after)
+        {
+            game.Step();
+            var isDrawn = FrameRenderer.Draw(kept, window.Canvas, info.Size, Viewport, info.ColorType, mustShow: false);
+            Show(kept.Changed, window, shown);
+            DrawWhole(whole);
+            var difference = PixelDifference.Largest(shown, whole);
+            Assert.True(difference <= Rounding, $"After {after} the frame shown differs by {difference} from the frame drawn whole.");
+            return isDrawn ? (FrameRenderer.LayersDrawn, FrameRenderer.LayersMoved) : (0, 0);
+        }
+
+        // The content's layer first, as it has the most pictures; the world's and the panel's when a frame is drawn again.
+        Assert.Equal([(1, 0), (0, 0)], [Next("the first frame"), Next("a frame at rest")]);
+
+        // Down and back up, by whole device pixels and by parts of one, far enough for pictures to come into sight, and once so
+        // far that the layer is brought along. A fifth of a pixel's move is not seen.
+        float[] scrolls = [40f, 37.3f, 0.4f, 55.55f, 120f, -20f, 12.5f, 300f, 500f, -64.2f, 8f];
+        List<(int, int)> frames = [];
+        foreach (var by in scrolls)
+        {
+            scroll.Offset += by;
+            frames.Add(Next($"a scroll by {by}"));
+        }
+
+        Assert.Equal([(1, 1), (0, 1), (0, 0), .. Enumerable.Repeat((0, 1), 8)], frames);
+
+        // A change inside the layer while it moves, and one while it holds still.
+        numbers[6].Text = "42";
+        scroll.Offset += 30f;
+        Next("a number changed as the content moved");
+        numbers[7].Color = Color.White;
+        Next("a number's colour changed");
+        numbers[8].Object.SiblingIndex = 16;
+        scroll.Offset -= 25f;
+        Next("a number put behind its picture as the content moved");
+        content.Children[18].LocalScale = new Vector2(1.2f);
+        Next("a picture grown");
+
+        // Where a clip's edge crosses a slanted edge, its pixels may come out otherwise: once such pictures hold still in the
+        // layer, it is no longer moved.
+        foreach (var row in (int[])[10, 12, 14, 16])
+            content.Children[row].LocalRotation = 10f;
+
+        List<int> moves = [];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            scroll.Offset += 9f;
+            moves.Add(Next($"frame {frame} of a scroll past slanted pictures").Moved);
+        }
+
+        Assert.Equal([0, 0, 0, 0, 0], moves.TakeLast(5));
+    });
+
     /// <summary>Copies only the parts said to have changed from the drawn frame to what the window shows, as a window does.</summary>
     private static void Show(ReadOnlySpan<SKRectI> changed, SKSurface drawn, SKSurface shown)
     {

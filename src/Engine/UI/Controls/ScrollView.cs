@@ -29,6 +29,7 @@ public sealed class ScrollView : Component, IPressHandler, IDragHandler, IWheelH
         Viewport = Object.Add(new SceneObject(nameof(Viewport)) { Pivot = start, ClipsChildren = true }.Stretched());
         Viewport.Attach(new HitArea());
         Content = Viewport.Add(content.Anchored(start));
+        Content.MovesAsOne = true;
         Content.AnchorMin = horizontal ? Anchor.BottomLeft : Anchor.TopLeft;
         Content.AnchorMax = horizontal ? Anchor.TopLeft : Anchor.TopRight;
         Content.SizeDelta *= horizontal ? Vector2.UnitX : Vector2.UnitY;

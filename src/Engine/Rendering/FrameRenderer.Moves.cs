@@ -1,0 +1,188 @@
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+// A stretch that a mover carries keeps its layer while the mover moves by whole pixels: the layer's picture is shown moved
+// with it, and only the part of the mover's clip that came into sight is drawn from the renderers, until so little of the
+// picture is left in sight that it is brought to where the mover is. Where the moved picture is shown, it was drawn by the
+// same renderers, drawing the same from the mover's origin, in the same order. The layer is not brought along in every
+// frame: on a driver that draws on the processor, a frame that draws into a bitmap and then shows it waits for the one
+// before the other.
+public static partial class FrameRenderer
+{
+    // A layer moved so far that less than this share of its mover's clip still shows it is brought to where its mover is.
+    private const float MostMovedOut = 0.5f;
+
+    /// <summary>The mover of a run, if it has one, and how many of the mover's runs come before it.</summary>
+    private static (SceneObject? Mover, int Ordinal) MoverOf(int run)
+    {
+        var mover = Items[Runs[run].From].Mover;
+        var ordinal = 0;
+        for (var i = 0; mover != null && i < run; i++)
+            ordinal += Items[Runs[i].From].Mover == mover ? 1 : 0;
+
+        return (mover, ordinal);
+    }
+
+    /// <summary>Whether the layer shows the run where it is now, once moved if its mover moved; and shows it so if it does.</summary>
+    private static bool TryMove((int From, int To, int Drawing, Layer? Layer) run, Layer layer, SKRectI reach, SKSizeI size,
+        in Matrix3x2 screenToDevice)
+    {
+        var (from, to, _, _) = run;
+        ref readonly var first = ref Items[from];
+        var clip = DeviceRect(first.MoverClip, screenToDevice);
+        if (layer.Image == null || layer.Size != size || layer.Clip != clip)
+            return false;
+
+        var shift = DrawContext.ShiftOf(first, screenToDevice);
+        if (shift == layer.Shift)
+        {
+            layer.ShowMoved(default, SKRectI.Create(size), layer.Room);
+            return reach == layer.Reach && ShowsWithin(layer, from, to, shift, SKRectI.Create(size));
+        }
+
+        if (!IsMovable(from, to))
+            return false;
+
+        // The mover's clip rounds its edges to pixels in its own way: only those wholly inside it were surely drawn.
+        var (room, inside) = (RoomOf(clip, size), InsideOf(clip, size));
+        var (by, moved) = (shift - layer.Shift, inside);
+        moved.Offset((int)(shift.X - layer.Shift.X), (int)(shift.Y - layer.Shift.Y));
+        var kept = SKRectI.Intersect(inside, moved);
+
+        // The CPU rasteriser filters a row that starts inside the clip otherwise than one that starts at its edge.
+        var startsRows = by.X == 0f && inside.Left == room.Left && inside.Right == room.Right;
+        if (kept.IsEmpty || (Raster.Gpu == null && !startsRows) || !ShowsWithin(layer, from, to, shift, kept))
+            return false;
+
+        layer.ShowMoved(new SKPointI((int)by.X, (int)by.Y), kept, room);
+        LayersMoved++;
+
+        // Once the renderers would draw much of the room, the picture is brought to where the mover is, which draws only
+        // what came into sight since it was drawn.
+        if ((long)kept.Width * kept.Height < (long)room.Width * room.Height * MostMovedOut)
+        {
+            var canvas = layer.BeginMove(shift, kept, PiecesOf(from, to), reach);
+            Remember(layer, from, to, shift);
+            Context.DrawOn(canvas);
+            DrawAroundMoved(canvas, from, to, room, kept, screenToDevice, within: null, clears: true);
+            layer.End();
+        }
+
+        return true;
+    }
+
+    /// <summary>Draws the part of the mover's clip that the moved layer of the run does not show, from the renderers.</summary>
+    /// <param name="clears">Whether the parts are cleared before they are drawn.</param>
+    private static void DrawAroundMoved(SKCanvas canvas, int from, int to, SKRectI room, SKRectI kept, in Matrix3x2 screenToDevice,
+        SKRectI? within, bool clears)
+    {
+        Span<SKRectI> around =
+        [
+            new(room.Left, room.Top, room.Right, kept.Top), new(room.Left, kept.Bottom, room.Right, room.Bottom),
+            new(room.Left, kept.Top, kept.Left, kept.Bottom), new(kept.Right, kept.Top, room.Right, kept.Bottom),
+        ];
+        foreach (var side in around)
+        {
+            var part = within is { } area ? SKRectI.Intersect(side, area) : side;
+            if (part.Width <= 0 || part.Height <= 0)
+                continue;
+
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(part);
+            if (clears)
+                canvas.Clear(SKColors.Transparent);
+
+            DrawItems(canvas, from, to, screenToDevice, part);
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>
+    /// Whether every renderer of the run that reaches a pixel is clipped by its mover's clip alone, or within it, and none
+    /// clips to a shape or draws slanted edges, whose pixels depend on where the edges of the clip around them lie.
+    /// </summary>
+    private static bool IsMovable(int from, int to)
+    {
+        // Shapes are told only for what is seen.
+        if (from < Seen.First)
+            return false;
+
+        var moverClip = Items[from].MoverClip;
+        for (var i = from; i < to; i++)
+        {
+            var clip = Items[i].Clip;
+            if (Seen.ReachOf(i).Width > 0f
+                && (Seen.IsSlanted(i) || clip.XMin < moverClip.XMin || clip.YMin < moverClip.YMin || clip.XMax > moverClip.XMax
+                    || clip.YMax > moverClip.YMax))
+                return false;
+        }
+
+        for (var i = 0; i < Seen.ShapedCount; i++)
+        {
+            if (Seen.ShapedAt(i) >= from && Seen.ShapedAt(i) < to)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the renderers of the run that reach into the area draw, from the mover's origin, what those of the layer that
+    /// reached there drew, in the same order. Pixels there are then the layer's, moved.
+    /// </summary>
+    private static bool ShowsWithin(Layer layer, int from, int to, Vector2 shift, SKRectI area)
+    {
+        var kept = 0;
+        for (var i = from; i < to; i++)
+        {
+            if (!Damage.Overlaps(Seen.ReachOf(i), area))
+                continue;
+
+            while (kept < layer.Count && !Damage.Overlaps(Moved(layer.ReachOf(kept), shift), area))
+                kept++;
+
+            if (kept == layer.Count || !layer.TraceOf(kept).SequenceEqual(BodyOf(i)))
+                return false;
+
+            kept++;
+        }
+
+        for (; kept < layer.Count; kept++)
+        {
+            if (Damage.Overlaps(Moved(layer.ReachOf(kept), shift), area))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Tells the layer what each renderer of the run that reaches a pixel drew, and where from the mover's origin.</summary>
+    private static void Remember(Layer layer, int from, int to, Vector2 shift)
+    {
+        for (var i = from; i < to; i++)
+        {
+            var reach = Seen.ReachOf(i);
+            if (reach.Width > 0f)
+                layer.Add(BodyOf(i), Moved(reach, -shift));
+        }
+    }
+
+    /// <summary>A renderer's stretch of this frame's trace without where it lies on the device.</summary>
+    private static ReadOnlySpan<int> BodyOf(int item) => _drawn.Slice(Seen.StartOf(item) + DrawContext.ItemHeader, Seen.EndOf(item));
+
+    private static SKRectI Moved(SKRectI rect, SKPointI by) => new(rect.Left + by.X, rect.Top + by.Y, rect.Right + by.X, rect.Bottom + by.Y);
+
+    private static SKRect Moved(SKRect rect, Vector2 by) => new(rect.Left + by.X, rect.Top + by.Y, rect.Right + by.X, rect.Bottom + by.Y);
+
+    /// <summary>Every pixel that a clip may reach on the canvas.</summary>
+    private static SKRectI RoomOf(SKRect clip, SKSizeI size) => SKRectI.Intersect(
+        new SKRectI((int)MathF.Floor(clip.Left), (int)MathF.Floor(clip.Top), (int)MathF.Ceiling(clip.Right), (int)MathF.Ceiling(clip.Bottom)),
+        SKRectI.Create(size));
+
+    /// <summary>The pixels that lie wholly inside a clip on the canvas.</summary>
+    private static SKRectI InsideOf(SKRect clip, SKSizeI size) => SKRectI.Intersect(
+        new SKRectI((int)MathF.Ceiling(clip.Left), (int)MathF.Ceiling(clip.Top), (int)MathF.Floor(clip.Right), (int)MathF.Floor(clip.Bottom)),
+        SKRectI.Create(size));
+}
