@@ -310,15 +310,15 @@ public class FrameChangeTests
 
         Assert.Equal([(1, 1), (0, 1), (0, 0), .. Enumerable.Repeat((0, 1), 8)], frames);
 
-        // A change inside the layer while it moves, and one while it holds still.
+        // Changes inside the layer while it moves, and one while it holds still.
+        numbers[8].Object.SiblingIndex = 16;
+        scroll.Offset -= 25f;
+        Next("a number put behind its picture as the content moved");
         numbers[6].Text = "42";
         scroll.Offset += 30f;
         Next("a number changed as the content moved");
         numbers[7].Color = Color.White;
         Next("a number's colour changed");
-        numbers[8].Object.SiblingIndex = 16;
-        scroll.Offset -= 25f;
-        Next("a number put behind its picture as the content moved");
         content.Children[18].LocalScale = new Vector2(1.2f);
         Next("a picture grown");
 
