@@ -8,8 +8,20 @@ namespace Velmora.Engine;
 /// </summary>
 internal sealed class Damage
 {
-    /// <summary>Each pass walks the whole list of renderers and clears its rectangle, which costs about as much as this many pixels.</summary>
-    public const int PassCost = 96 * 96;
+    /// <summary>
+    /// Each pass walks the whole list of renderers and clears its rectangle, which costs on the CPU about as much as drawing this
+    /// many pixels.
+    /// </summary>
+    public const int PassCostOnCpu = 96 * 96;
+
+    /// <summary>
+    /// On the GPU a pass also shows every layer again and sets up each of its draws anew. On a software driver that costs about
+    /// as much as filling this share of the screen, at every size of window.
+    /// </summary>
+    public const float PassShareOnGpu = 0.05f;
+
+    /// <summary>What a pass costs beyond the pixels it draws, on the surface that this frame is drawn on.</summary>
+    public int PassCost { get; private set; } = PassCostOnCpu;
 
     public const int MostRects = 12;
 
@@ -39,7 +51,7 @@ internal sealed class Damage
     /// <summary>Whether the one rectangle left is all of the bounds.</summary>
     public bool IsWhole => Count == 1 && _rects[0] == _bounds;
 
-    public void Begin(SKRectI bounds) => (_bounds, Count) = (bounds, 0);
+    public void Begin(SKRectI bounds, int passCost = PassCostOnCpu) => (_bounds, Count, PassCost) = (bounds, 0, passCost);
 
     public void AddWhole() => (_rects[0], Count) = (_bounds, 1);
 
@@ -81,7 +93,7 @@ internal sealed class Damage
     private static long AreaOf(SKRectI rect) => (long)rect.Width * rect.Height;
 
     /// <summary>What drawing one rectangle that holds both costs beyond drawing each on its own.</summary>
-    private static long ExtraCost(SKRectI a, SKRectI b) => AreaOf(SKRectI.Union(a, b)) - AreaOf(a) - AreaOf(b) - PassCost;
+    private long ExtraCost(SKRectI a, SKRectI b) => AreaOf(SKRectI.Union(a, b)) - AreaOf(a) - AreaOf(b) - PassCost;
 
     // A merged rectangle is larger, and may now be worth merging with another.
     private void MergeLast()

@@ -30,6 +30,16 @@ public sealed class KeptFrame : IDisposable
     public KeptFrame(GRContext? gpu = null) => _gpu = gpu;
 
     /// <summary>
+    /// What drawing a frame in one more pass costs beyond the pixels it draws, counted in pixels, where it is known; otherwise
+    /// what suits the surface. A frame that changed in several places is drawn in a pass for each only while that costs less
+    /// than drawing it in fewer.
+    /// </summary>
+    public int? PassCost { get; init; }
+
+    internal int PassCostOver(SKRectI viewport) =>
+        PassCost ?? (_gpu != null ? (int)(Damage.PassShareOnGpu * viewport.Width * viewport.Height) : Damage.PassCostOnCpu);
+
+    /// <summary>
     /// Whether a frame that changed in part is drawn into the kept picture where it changed, which is then shown whole. When
     /// false, such a frame is drawn whole on the window, and the kept frame only tells an unchanged frame, which is left out.
     /// </summary>

@@ -18,7 +18,7 @@ public class DamageTests
         float r2, float b2)
     {
         var damage = new Damage();
-        damage.Begin(Bounds);
+        damage.Begin(Bounds, Damage.PassCostOnCpu);
         damage.Add(new SKRect(l1, t1, r1, b1));
         damage.Add(new SKRect(l2, t2, r2, b2));
         Assert.True(rects == damage.Count, $"{what}: {damage.Count} rectangles");
@@ -34,7 +34,7 @@ public class DamageTests
         area.Array[1, 40].Sample(areas =>
         {
             var damage = new Damage();
-            damage.Begin(Bounds);
+            damage.Begin(Bounds, Damage.PassCostOnCpu);
             foreach (var added in areas)
                 damage.Add(added);
 

@@ -337,6 +337,39 @@ public class FrameChangeTests
         Assert.Equal([0, 0, 0, 0, 0], moves.TakeLast(5));
     });
 
+    /// <param name="passCost">What a pass costs on the surface, in pixels.</param>
+    /// <param name="passes">In how many passes a frame is drawn where four small pictures in the corners moved.</param>
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(Damage.PassCostOnCpu, 2)]
+    [InlineData(216 * 384, 1)]
+    public void A_window_that_keeps_its_picture_draws_changes_in_several_places_in_as_many_passes_as_its_pass_cost_allows(int passCost,
+        int passes) => Play((game, _) =>
+    {
+        var canvas = Stage.Spawn(new Canvas(1));
+        var corners = new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) }
+            .Select(corner => canvas.Object.Add(new Image("Flag").Sized(130f, 100f).At(corner.Item1 * 440f, corner.Item2 * 840f)))
+            .ToArray();
+        var info = new SKImageInfo(Viewport.Width, Viewport.Height);
+        using var kept = new KeptFrame { IsWindow = true, PassCost = passCost };
+        using var window = SKSurface.Create(info);
+        using var shown = SKSurface.Create(info);
+        using var whole = SKSurface.Create(info);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            foreach (var corner in corners)
+                corner.Object.LocalPosition += new Vector2(frame * 20f, 0f);
+
+            game.Step();
+            Assert.True(FrameRenderer.Draw(kept, window.Canvas, info.Size, Viewport, info.ColorType, mustShow: false));
+            Show(kept.Changed, window, shown);
+            DrawWhole(whole);
+            Assert.InRange(PixelDifference.Largest(shown, whole), 0, Rounding);
+        }
+
+        Assert.Equal((passes, passes), (FrameRenderer.Passes, kept.Changed.Length));
+    });
+
     /// <summary>Copies only the parts said to have changed from the drawn frame to what the window shows, as a window does.</summary>
     private static void Show(ReadOnlySpan<SKRectI> changed, SKSurface drawn, SKSurface shown)
     {
