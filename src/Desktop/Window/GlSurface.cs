@@ -12,6 +12,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const long TextureBudget = 512L << 20;
     private const int FramesBetweenPurges = 30;
 
+    // Frames shown whole by a swap after the window changed its size, so that none is copied from a back buffer that the
+    // driver has not yet made at the size the window now has.
+    private const int SwapsAfterResize = 3;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     private readonly GRGlInterface _functions;
@@ -20,6 +24,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private SKSurface? _surface;
     private SKCanvas? _canvas;
     private int _frames;
+    private int _swapsLeft;
 
     // Copies part of the back buffer to the window and leaves the back buffer as it was, so that it can hold the last frame.
     private readonly nint _copyPart;
@@ -81,6 +86,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         if (_target?.Size != size)
         {
+            // The driver that draws on the processor takes the window's new size for its back buffer only at a swap: copied
+            // from the old one, a part of the window beyond it is refused by the display, which ends the process.
+            if (_target != null && _copyPart != 0)
+            {
+                SDL_GL_SwapWindow(_window);
+                _swapsLeft = SwapsAfterResize;
+            }
+
             ReleaseSurface();
             var framebuffer = new GRGlFramebufferInfo(0, Kind.ToGlSizedFormat());
             _target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
@@ -96,8 +109,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public void Present(ReadOnlySpan<SKRectI> changed)
     {
         _context.Flush();
-        if (_copyPart == 0 || _target is not { } target)
+        if (_copyPart == 0 || _target is not { } target || _swapsLeft > 0)
         {
+            _swapsLeft = Math.Max(0, _swapsLeft - 1);
             SDL_GL_SwapWindow(_window);
         }
         else
