@@ -1,9 +1,9 @@
 using CORE.Misc.DebugConsole.Scripts;
 using DezeZudirov;
 using DezeZudirov.UIScripts;
-using Velmora.UIBase;
 using Gridwalker.Harness;
 using Gridwalker.Playtest;
+using Velmora.UIBase;
 using ConsoleRow = CORE.Misc.DebugConsole.Scripts.LogEntry;
 
 namespace Game.Tests;

@@ -1,10 +1,10 @@
 using CoreGame;
 using DezeZudirov;
 using DezeZudirov.UIScripts.Base;
-using Velmora.Services;
-using Velmora.Tutorial;
 using Gridwalker.Harness;
 using Gridwalker.Playtest;
+using Velmora.Services;
+using Velmora.Tutorial;
 
 namespace Game.Tests.Level;
 

@@ -3,8 +3,8 @@ using DezeZudirov.UIScripts;
 using DezeZudirov.UIScripts.Base;
 using Gridwalker.Harness;
 using Gridwalker.Playtest;
-using Velmora.Services;
 using Velmora.DailyMissions;
+using Velmora.Services;
 using Velmora.Services.Storage;
 
 namespace Game.Tests.Lobby;
