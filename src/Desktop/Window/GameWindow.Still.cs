@@ -8,7 +8,7 @@ public sealed partial class GameWindow
     /// <summary>The window's size in device pixels.</summary>
     internal SKSizeI Pixels => _letterbox.Pixels;
 
-    /// <summary>Draws the present frame into an image of the window's size, held where the window's frames are drawn.</summary>
+    /// <summary>Draws the present frame into an image of the window's size, held where the window's frames are drawn, and finishes it.</summary>
     internal SKImage Capture()
     {
         var info = new SKImageInfo(Pixels.Width, Pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -16,7 +16,12 @@ public sealed partial class GameWindow
             ?? throw new InvalidOperationException($"No surface of {info.Width}x{info.Height} can be made.");
         surface.Canvas.Clear(Bars);
         FrameRenderer.Draw(surface.Canvas, _letterbox.Viewport);
-        return surface.Snapshot();
+        var still = surface.Snapshot();
+
+        // Drawn to the end now, or the first showing would pay for the drawing of the whole frame.
+        if (_surface is GlSurface drawn)
+            drawn.Context.Flush(submit: true, synchronous: true);
+        return still;
     }
 
     /// <summary>Shows an image in place of the game's frame, as one quad, and hands it to the display.</summary>

@@ -73,7 +73,7 @@ internal sealed class BenchVerb : Command
             var headless = Part(BenchPart.Headless, null, $"{seed}");
             var win = MeasureWin();
             var withGl = frames.Where(part => part.Key.UsesGl).Select(part => part.Value).ToArray();
-            string[] scenes = ["lobby", "map", "boss", "fury"];
+            string[] scenes = ["lobby", "map", "untouched", "boss", "fury"];
             return new Figures
             {
                 ["frame_vs_floor"] = Worst(withGl, scenes.Select(scene => $"{scene}_vs_floor")),
@@ -86,7 +86,7 @@ internal sealed class BenchVerb : Command
                 ["start_ms"] = start["start_ms"],
                 ["bare_ms"] = start["bare_ms"],
                 ["entry_ms"] = entries["entry_ms"],
-                ["alloc_bytes"] = Worst(frames.Values, [.. scenes.Select(scene => $"{scene}_alloc_bytes"), "untouched_alloc_bytes"]),
+                ["alloc_bytes"] = Worst(frames.Values, scenes.Select(scene => $"{scene}_alloc_bytes")),
                 ["growth_percent"] = Worst(trips, ["growth_percent"]),
                 ["rss_mb"] = Worst([.. frames.Values, .. trips], ["rss_mb"]),
                 ["headless_speed"] = headless["headless_speed"],

@@ -12,11 +12,16 @@ internal sealed class FrameTimer(WindowedGame windowed, int mostFrames, double m
     private const int FramesPerFloor = 6;
     private const int FloorsPerPicture = 10;
 
+    // Each time, the image is shown once before it is timed, so that none of the floor's showings pays for what the frame
+    // before it left to the driver; and a few times over, so that the floor rests on enough showings for its median.
+    private const int ShowingsPerFloor = 3;
+
     private readonly List<double> _whole = [];
     private readonly List<double> _floor = [];
     private long? _began;
     private long _allocated;
     private SKImage? _still;
+    private int _floors;
     private bool _followsFloor;
 
     /// <summary>Once it is false, further frames are not timed. The seconds count from the first timed frame.</summary>
@@ -24,19 +29,23 @@ internal sealed class FrameTimer(WindowedGame windowed, int mostFrames, double m
 
     public int Frames => _whole.Count;
 
-    /// <summary>Means, so that a slow frame counts for as long as it took; the medians show how uneven they are.</summary>
+    /// <summary>
+    /// Frames by their mean, so that a slow frame counts for as long as it took; the floor by its median, since a showing slowed
+    /// by the machine's other work says nothing about the least that a frame costs. The medians show how uneven frames are.
+    /// </summary>
     public Figures Figures(string scene)
     {
         if (Frames == 0)
             throw new InvalidOperationException($"No frame of {scene} was timed.");
 
-        var (frame, floor) = (_whole.Average(), _floor.Average());
+        var (frame, floor) = (_whole.Average(), Playtest.Figures.Percentile(_floor, 0.5));
         return new Figures
         {
             [$"{scene}_frames"] = Frames,
             [$"{scene}_ms"] = frame,
             [$"{scene}_p99_ms"] = Playtest.Figures.Percentile(_whole, 0.99),
             [$"{scene}_floor_ms"] = floor,
+            [$"{scene}_floors"] = _floor.Count,
             [$"{scene}_vs_floor"] = frame / floor,
             [$"{scene}_p99_vs_median"] = Playtest.Figures.Percentile(_whole, 0.99) / Playtest.Figures.Percentile(_whole, 0.5),
             [$"{scene}_alloc_bytes"] = (double)_allocated / Frames,
@@ -71,15 +80,21 @@ internal sealed class FrameTimer(WindowedGame windowed, int mostFrames, double m
             return;
 
         // The picture is taken again now and then, so that the floor shows the scene as it goes.
-        if (_still == null || _floor.Count % FloorsPerPicture == 0)
+        if (_still == null || _floors % FloorsPerPicture == 0)
         {
             _still?.Dispose();
             _still = windowed.Capture();
         }
 
-        began = Stopwatch.GetTimestamp();
+        _floors++;
         windowed.Show(_still);
-        _floor.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+        for (var showing = 0; showing < ShowingsPerFloor; showing++)
+        {
+            began = Stopwatch.GetTimestamp();
+            windowed.Show(_still);
+            _floor.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+        }
+
         _followsFloor = true;
     }
 
