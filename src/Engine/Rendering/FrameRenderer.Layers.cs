@@ -50,6 +50,7 @@ public static partial class FrameRenderer
     private static void PrepareLayers(SKSizeI size, in Matrix3x2 screenToDevice, SKCanvas window)
     {
         FindRuns(_drawn);
+        KeepGrownLayers(size);
         GiveLayers(size, screenToDevice, window);
     }
 

@@ -173,6 +173,40 @@ public class FrameChangeTests
     });
 
     [Fact]
+    public void A_stretch_that_grows_past_its_layer_keeps_the_layer_and_what_it_gained_gets_one_of_its_own() => Play((game, scene) =>
+    {
+        // Six still flags and the panel in front of a sprite that moves through every frame.
+        scene.Sparks.Object.SetActive(false);
+        Stage.Spawn(new SpriteRenderer("White") { SortingOrder = 2 }).Object.TweenPosition(new Vector2(5f, 3f), 3f);
+        var flags = new[] { 3, 4, 5, 6, 7, 8 }.Select(order => Stage.Spawn(new SpriteRenderer("Flag") { SortingOrder = order }.At(order - 6f, -2f)))
+            .ToArray();
+        var info = new SKImageInfo(Viewport.Width, Viewport.Height);
+        using var kept = new KeptFrame();
+        using var shown = SKSurface.Create(info);
+        using var whole = SKSurface.Create(info);
+        List<(int Drawn, int Shown)> layers = [];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            // It splits the flags' stretch in two, which becomes one again once it has held still for long enough.
+            if (frame == 2)
+                flags[3].Color = new Color(1f, 0.5f, 0.5f);
+
+            game.Step();
+            FrameRenderer.Draw(kept, shown.Canvas, info.Size, Viewport, info.ColorType, mustShow: false);
+            layers.Add((FrameRenderer.LayersDrawn, FrameRenderer.LayersShown));
+            DrawWhole(whole);
+            Assert.InRange(PixelDifference.Largest(shown, whole), 0, Rounding);
+        }
+
+        // All that is new, then the flags with the panel once the sprite moves, then the two stretches around the change. When
+        // the stretch before the change grows again, its layer is still shown, and only the flags from the changed one on are
+        // drawn into a layer of their own.
+        Assert.Equal([(1, 1), (1, 1), (1, 1), (1, 2)], layers[..4]);
+        Assert.All(layers[4..], frame => Assert.Equal(2, frame.Shown));
+        Assert.Equal(1, layers[4..].Sum(frame => frame.Drawn));
+    });
+
+    [Fact]
     public void A_layer_unused_for_a_while_lets_its_bitmap_go_and_one_is_made_again_when_needed() => Play((game, scene) =>
     {
         scene.Sparks.Object.SetActive(false);
