@@ -54,6 +54,9 @@ public static partial class FrameRenderer
                 Raster.Gpu?.Flush();
             }
 
+            if (FrameAccount.IsOn)
+                FrameAccount.Rest();
+
             return false;
         }
 
@@ -97,6 +100,14 @@ public static partial class FrameRenderer
         if (!isDirect)
             kept.DrawOn(window);
 
+        if (FrameAccount.IsOn)
+        {
+            if (!isDirect && !kept.IsWindow)
+                FrameAccount.Copied(SKRectI.Create(pixels));
+
+            FrameAccount.Frame(Math.Min(1.0, (double)Damaged.Area / (viewport.Width * viewport.Height)), Passes, LayersShown, LayersDrawn);
+        }
+
         return true;
     }
 
@@ -106,6 +117,8 @@ public static partial class FrameRenderer
         canvas.ResetMatrix();
         canvas.ClipRect(area);
         canvas.Clear(Night);
+        if (FrameAccount.IsOn)
+            FrameAccount.Cleared(area);
         Compose(canvas, screenToDevice, Damaged.IsWhole ? null : area);
         canvas.RestoreToCount(saved);
     }
@@ -127,6 +140,8 @@ public static partial class FrameRenderer
         canvas.ClipRect(area);
         scratch.Draw(canvas, 0, 0, null);
         canvas.RestoreToCount(saved);
+        if (FrameAccount.IsOn)
+            FrameAccount.Copied(area);
     }
 
     private static void FindDamage(KeptFrame kept)
@@ -154,6 +169,8 @@ public static partial class FrameRenderer
             if (was < 0)
             {
                 AddDamage(Context.Pieces.Slice(from, to));
+                if (FrameAccount.IsOn)
+                    FrameAccount.Changer(Items[item].Renderer, [], Context.Pieces.Slice(from, to));
                 continue;
             }
 
@@ -163,6 +180,8 @@ public static partial class FrameRenderer
 
             AddDamage(kept.PiecesOf(was));
             AddDamage(Context.Pieces.Slice(from, to));
+            if (FrameAccount.IsOn)
+                FrameAccount.Changer(Items[item].Renderer, kept.PiecesOf(was), Context.Pieces.Slice(from, to));
         }
 
         for (var i = 0; i < kept.Count; i++)

@@ -95,8 +95,12 @@ public static partial class FrameRenderer
         {
             var patch = SKRectI.Intersect(layer.Kept, Moved(part, by));
             patch = within is { } area ? SKRectI.Intersect(area, patch) : patch;
-            if (patch is { Width: > 0, Height: > 0 })
-                canvas.DrawImage(image, Moved(patch, new SKPointI(-by.X, -by.Y)), patch, Exact, null);
+            if (patch is not { Width: > 0, Height: > 0 })
+                continue;
+
+            canvas.DrawImage(image, Moved(patch, new SKPointI(-by.X, -by.Y)), patch, Exact, null);
+            if (FrameAccount.IsOn)
+                FrameAccount.Copied(patch);
         }
 
         canvas.Restore();
@@ -258,7 +262,9 @@ public static partial class FrameRenderer
             LayersDrawn++;
             var (begin, end) = (from + layer.Drawn, mover == null ? EndOfPart(from + layer.Drawn, to, size) : to);
             Context.DrawOn(layer.Canvas);
+            FrameAccount.IsIntoLayer = true;
             DrawItems(layer.Canvas, begin, end, screenToDevice, within: null);
+            FrameAccount.IsIntoLayer = false;
             layer.Drawn = end - from;
             if (end == to)
             {

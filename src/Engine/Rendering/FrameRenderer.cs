@@ -137,6 +137,12 @@ public static partial class FrameRenderer
             if (reach.Width <= 0f || (within is { } area && !Damage.Overlaps(reach, area)))
                 continue;
 
+            if (FrameAccount.IsOn)
+            {
+                var (first, last) = Seen.PiecesOf(i);
+                FrameAccount.Drew(i < Seen.First ? [] : Context.Pieces.Slice(first, last), reach, within is { } drawn ? drawn : reach);
+            }
+
             ref readonly var item = ref Items[i];
             if (item.Clip != clip)
             {
