@@ -18,6 +18,7 @@ internal static class FrameAccount
     private const int ChangersNamed = 6;
 
     private static readonly Dictionary<Renderer, (int Frames, double Pixels)> Changers = new(ReferenceEqualityComparer.Instance);
+    private static readonly Dictionary<Renderer, (int Frames, double Pixels)> Shaders = new(ReferenceEqualityComparer.Instance);
     private static long _began = Stopwatch.GetTimestamp();
     private static int _frames;
     private static int _rests;
@@ -66,7 +67,7 @@ internal static class FrameAccount
     }
 
     /// <summary>A renderer drawn: the pixels its calls could shade within the area drawn.</summary>
-    public static void Drew(ReadOnlySpan<SKRect> pieces, SKRect reach, SKRect within)
+    public static void Drew(Renderer renderer, ReadOnlySpan<SKRect> pieces, SKRect reach, SKRect within)
     {
         _renderers++;
         var pixels = 0.0;
@@ -77,9 +78,14 @@ internal static class FrameAccount
             pixels += AreaWithin(piece, within);
 
         if (IsIntoLayer)
+        {
             _intoLayers += pixels;
-        else
-            _shaded += pixels;
+            return;
+        }
+
+        _shaded += pixels;
+        var (frames, total) = Shaders.GetValueOrDefault(renderer);
+        Shaders[renderer] = (frames + 1, total + pixels);
     }
 
     /// <summary>A layer's patch, or a kept picture, shown on the frame.</summary>
@@ -103,6 +109,13 @@ internal static class FrameAccount
         (_began, _frames, _rests, _changed, _passes, _layersShown, _layersDrawn) = (Stopwatch.GetTimestamp(), 0, 0, 0, 0, 0, 0);
         (_renderers, _shaded, _intoLayers, _cleared, _copied) = (0, 0, 0, 0, 0);
         Changers.Clear();
+        Shaders.Clear();
+    }
+
+    private static void Name(StringBuilder text, Dictionary<Renderer, (int Frames, double Pixels)> renderers, double seconds)
+    {
+        foreach (var (renderer, (frames, pixels)) in renderers.OrderByDescending(pair => pair.Value.Pixels).Take(ChangersNamed))
+            text.Append(CultureInfo.InvariantCulture, $" {renderer.Object.Path} ({frames / seconds:0.0}/s, {pixels / Math.Max(frames, 1) / 1e6:0.00} Mpx)");
     }
 
     private static string Line(double seconds)
@@ -117,8 +130,9 @@ internal static class FrameAccount
             $"drew {(double)_renderers / each:0} renderers; megapixels a frame: shaded {_shaded / each / 1e6:0.00}, ");
         text.Append(CultureInfo.InvariantCulture,
             $"copied {_copied / each / 1e6:0.00}, cleared {_cleared / each / 1e6:0.00}, into layers {_intoLayers / each / 1e6:0.00}. Changed most:");
-        foreach (var (renderer, (frames, pixels)) in Changers.OrderByDescending(pair => pair.Value.Pixels).Take(ChangersNamed))
-            text.Append(CultureInfo.InvariantCulture, $" {renderer.Object.Path} ({frames / seconds:0.0}/s, {pixels / Math.Max(frames, 1) / 1e6:0.00} Mpx)");
+        Name(text, Changers, seconds);
+        text.Append(". Shaded most:");
+        Name(text, Shaders, seconds);
 
         return text.ToString();
     }
