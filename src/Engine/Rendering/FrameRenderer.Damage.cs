@@ -116,11 +116,30 @@ public static partial class FrameRenderer
         var saved = canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(area);
-        canvas.Clear(Night);
-        if (FrameAccount.IsOn)
-            FrameAccount.Cleared(area);
-        Compose(canvas, screenToDevice, Damaged.IsWhole ? null : area);
+
+        // What lies under an opaque picture that fills the area is not seen, and neither is what was there before.
+        var first = FrontmostCover(area);
+        if (first < 0)
+        {
+            canvas.Clear(Night);
+            if (FrameAccount.IsOn)
+                FrameAccount.Cleared(area);
+        }
+
+        Compose(canvas, screenToDevice, Damaged.IsWhole ? null : area, Math.Max(first, Seen.First));
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>The last seen renderer that leaves every pixel of the area opaque, or -1.</summary>
+    private static int FrontmostCover(SKRectI area)
+    {
+        for (var i = Items.Count - 1; i >= Seen.First; i--)
+        {
+            if (Seen.CoverOf(i).Contains(area))
+                return i;
+        }
+
+        return -1;
     }
 
     /// <summary>
