@@ -39,7 +39,17 @@ public sealed partial class DrawContext
 
     /// <summary>From now on calls are written down instead of drawn.</summary>
     internal void BeginTrace(DrawTrace trace) =>
-        (_trace, _reach, ClipsToShape, ShapeBounds, IsSlanted) = (trace, SKRect.Empty, false, SKRect.Empty, false);
+        (_trace, _reach, ClipsToShape, ShapeBounds, IsSlanted, Cover, _clipsInside) = (trace, SKRect.Empty, false, SKRect.Empty, false, SKRectI.Empty, false);
+
+    /// <summary>
+    /// The largest stretch of device pixels that a call since <see cref="BeginTrace"/> leaves opaque, whatever lay under them:
+    /// an opaque bitmap drawn upright at full opacity, less a pixel at each of its edges that lies inside the clip, where
+    /// filtering and rounding may let something through. What the renderer draws after it only blends over it, which leaves it opaque.
+    /// </summary>
+    internal SKRectI Cover { get; private set; }
+
+    // A clip set inside the renderer's drawing may be undone before the call that would cover, and is not followed.
+    private bool _clipsInside;
 
     /// <summary>
     /// Whether a call since <see cref="BeginTrace"/> draws with edges that are not upright. Where a clip's edge crosses such
@@ -100,6 +110,7 @@ public sealed partial class DrawContext
 
         trace.Add(DrawCall.ClipRect);
         trace.Add(rect);
+        _clipsInside = true;
         if (_matrix.M12 != 0f || _matrix.M21 != 0f)
             AddShape(rect);
     }
@@ -114,6 +125,7 @@ public sealed partial class DrawContext
         }
 
         AddShape(path.Bounds);
+        _clipsInside = true;
         trace.Add(DrawCall.ClipShape);
         trace.Add(shape.Length);
         foreach (var number in shape)
@@ -194,6 +206,28 @@ public sealed partial class DrawContext
         trace.Add(DrawCall.Image);
         trace.Add(image);
         Extend(SKRect.Create(image.Width, image.Height));
+        if (image.AlphaType == SKAlphaType.Opaque && paint.Color.Alpha == byte.MaxValue)
+            AddCover(image);
+    }
+
+    // The colour filters of the shading leave opacity as it is, and the paint blends over what lies under it. Where the
+    // bitmap goes on past the clip, the clip's edge bounds it, and a pixel there is wholly inside; unless it may be drawn
+    // from an atlas, where filtering at its edge takes in the gutter around it.
+    private void AddCover(SKImage image)
+    {
+        if (_clipsInside || _matrix.M12 != 0f || _matrix.M21 != 0f || IsCovered)
+            return;
+
+        var box = new Rect(0f, 0f, image.Width, image.Height).Transformed(_matrix * Matrix3x2.CreateTranslation(_offset));
+        var (clip, isShared) = (_deviceClip, Atlas != null);
+        int Low(float edge, float clipEdge) =>
+            !isShared && edge <= clipEdge ? (int)MathF.Ceiling(clipEdge) : (int)MathF.Ceiling(MathF.Max(edge, clipEdge)) + 1;
+        int High(float edge, float clipEdge) =>
+            !isShared && edge >= clipEdge ? (int)MathF.Floor(clipEdge) : (int)MathF.Floor(MathF.Min(edge, clipEdge)) - 1;
+
+        var cover = new SKRectI(Low(box.XMin, clip.Left), Low(box.YMin, clip.Top), High(box.XMax, clip.Right), High(box.YMax, clip.Bottom));
+        if (cover.Width > 0 && cover.Height > 0 && (long)cover.Width * cover.Height > (long)Cover.Width * Cover.Height)
+            Cover = cover;
     }
 
     /// <summary>Draws a bitmap from its place in an atlas, as the bitmap itself would be drawn at the origin. Never traced.</summary>

@@ -54,6 +54,9 @@ public static partial class FrameRenderer
                 Raster.Gpu?.Flush();
             }
 
+            if (FrameAccount.IsOn)
+                FrameAccount.Rest();
+
             return false;
         }
 
@@ -97,6 +100,14 @@ public static partial class FrameRenderer
         if (!isDirect)
             kept.DrawOn(window);
 
+        if (FrameAccount.IsOn)
+        {
+            if (!isDirect && !kept.IsWindow)
+                FrameAccount.Copied(SKRectI.Create(pixels));
+
+            FrameAccount.Frame(Math.Min(1.0, (double)Damaged.Area / (viewport.Width * viewport.Height)), Passes, LayersShown, LayersDrawn);
+        }
+
         return true;
     }
 
@@ -105,9 +116,30 @@ public static partial class FrameRenderer
         var saved = canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(area);
-        canvas.Clear(Night);
-        Compose(canvas, screenToDevice, Damaged.IsWhole ? null : area);
+
+        // What lies under an opaque picture that fills the area is not seen, and neither is what was there before.
+        var first = FrontmostCover(area);
+        if (first < 0)
+        {
+            canvas.Clear(Night);
+            if (FrameAccount.IsOn)
+                FrameAccount.Cleared(area);
+        }
+
+        Compose(canvas, screenToDevice, Damaged.IsWhole ? null : area, Math.Max(first, Seen.First));
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>The last seen renderer that leaves every pixel of the area opaque, or -1.</summary>
+    private static int FrontmostCover(SKRectI area)
+    {
+        for (var i = Items.Count - 1; i >= Seen.First; i--)
+        {
+            if (Seen.CoverOf(i).Contains(area))
+                return i;
+        }
+
+        return -1;
     }
 
     /// <summary>
@@ -127,6 +159,8 @@ public static partial class FrameRenderer
         canvas.ClipRect(area);
         scratch.Draw(canvas, 0, 0, null);
         canvas.RestoreToCount(saved);
+        if (FrameAccount.IsOn)
+            FrameAccount.Copied(area);
     }
 
     private static void FindDamage(KeptFrame kept)
@@ -154,6 +188,8 @@ public static partial class FrameRenderer
             if (was < 0)
             {
                 AddDamage(Context.Pieces.Slice(from, to));
+                if (FrameAccount.IsOn)
+                    FrameAccount.Changer(Items[item].Renderer, [], Context.Pieces.Slice(from, to));
                 continue;
             }
 
@@ -163,6 +199,8 @@ public static partial class FrameRenderer
 
             AddDamage(kept.PiecesOf(was));
             AddDamage(Context.Pieces.Slice(from, to));
+            if (FrameAccount.IsOn)
+                FrameAccount.Changer(Items[item].Renderer, kept.PiecesOf(was), Context.Pieces.Slice(from, to));
         }
 
         for (var i = 0; i < kept.Count; i++)

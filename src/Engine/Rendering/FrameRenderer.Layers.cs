@@ -43,7 +43,7 @@ public static partial class FrameRenderer
     private static void DrawInLayers(SKCanvas canvas, SKSizeI size, in Matrix3x2 screenToDevice)
     {
         PrepareLayers(size, screenToDevice, canvas);
-        Compose(canvas, screenToDevice, within: null);
+        Compose(canvas, screenToDevice, within: null, Seen.First);
     }
 
     /// <summary>Finds this frame's runs of still renderers, and brings their layers up to date.</summary>
@@ -56,20 +56,21 @@ public static partial class FrameRenderer
 
     /// <summary>Draws the layers, and whatever lies between them, in the order of drawing.</summary>
     /// <param name="within">Where it is drawn, in device pixels: what lies wholly outside is left out. Null draws all.</param>
-    private static void Compose(SKCanvas canvas, in Matrix3x2 screenToDevice, SKRectI? within)
+    /// <param name="first">The first renderer drawn: those before it are hidden there. A layer that holds it is shown whole.</param>
+    private static void Compose(SKCanvas canvas, in Matrix3x2 screenToDevice, SKRectI? within, int first)
     {
         if (!UsesLayers)
         {
-            DrawItems(canvas, Seen.First, Items.Count, screenToDevice, within);
+            DrawItems(canvas, first, Items.Count, screenToDevice, within);
             return;
         }
 
-        var next = Seen.First;
+        var next = first;
         for (var i = 0; i < _runCount; i++)
         {
             var (from, to, _, layer) = Runs[i];
-            // Drawn with what lies around it, or not seen.
-            if (layer == null || from < Seen.First)
+            // Drawn with what lies around it, or not seen, or hidden.
+            if (layer == null || from < Seen.First || to <= first)
                 continue;
 
             DrawItems(canvas, next, from, screenToDevice, within);
@@ -96,8 +97,12 @@ public static partial class FrameRenderer
         {
             var patch = SKRectI.Intersect(layer.Kept, Moved(part, by));
             patch = within is { } area ? SKRectI.Intersect(area, patch) : patch;
-            if (patch is { Width: > 0, Height: > 0 })
-                canvas.DrawImage(image, Moved(patch, new SKPointI(-by.X, -by.Y)), patch, Exact, null);
+            if (patch is not { Width: > 0, Height: > 0 })
+                continue;
+
+            canvas.DrawImage(image, Moved(patch, new SKPointI(-by.X, -by.Y)), patch, Exact, null);
+            if (FrameAccount.IsOn)
+                FrameAccount.Copied(patch);
         }
 
         canvas.Restore();
@@ -259,7 +264,9 @@ public static partial class FrameRenderer
             LayersDrawn++;
             var (begin, end) = (from + layer.Drawn, mover == null ? EndOfPart(from + layer.Drawn, to, size) : to);
             Context.DrawOn(layer.Canvas);
+            FrameAccount.IsIntoLayer = true;
             DrawItems(layer.Canvas, begin, end, screenToDevice, within: null);
+            FrameAccount.IsIntoLayer = false;
             layer.Drawn = end - from;
             if (end == to)
             {

@@ -102,7 +102,7 @@ public static partial class FrameRenderer
             Context.BeginTrace(_trace);
             var (start, pieces) = (_trace.Count, Context.Pieces.Count);
             TraceItem(i, screenToDevice);
-            Seen.Add(start, pieces, Context.Reach, Context.ClipsToShape, Context.ShapeBounds, Context.StoodIn, Context.IsSlanted);
+            Seen.Add(start, pieces, Context.Reach, Context.ClipsToShape, Context.ShapeBounds, Context.StoodIn, Context.IsSlanted, Context.Cover);
         }
 
         Context.IsCovered = false;
@@ -136,6 +136,12 @@ public static partial class FrameRenderer
             var reach = Seen.ReachOf(i);
             if (reach.Width <= 0f || (within is { } area && !Damage.Overlaps(reach, area)))
                 continue;
+
+            if (FrameAccount.IsOn)
+            {
+                var (first, last) = Seen.PiecesOf(i);
+                FrameAccount.Drew(Items[i].Renderer, i < Seen.First ? [] : Context.Pieces.Slice(first, last), reach, within is { } drawn ? drawn : reach);
+            }
 
             ref readonly var item = ref Items[i];
             if (item.Clip != clip)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -19,7 +20,7 @@ internal sealed class Raster
 
     public Raster(SKImage image)
     {
-        Image = image;
+        Image = image = MarkedOpaque(image);
         var pixels = image.Width * image.Height;
         if (pixels < FewestCells * Cell * Cell)
             return;
@@ -53,6 +54,44 @@ internal sealed class Raster
 
         _wasOffered = true;
         return this;
+    }
+
+    /// <summary>
+    /// A bitmap with no pixel that lets anything through is told so: the rasteriser then replaces what lies under it rather
+    /// than blending with it, which gives the same pixels, and a driver that draws on the processor leaves out what it covers.
+    /// </summary>
+    private static SKImage MarkedOpaque(SKImage image)
+    {
+        if (image.AlphaType != SKAlphaType.Premul || image.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+            return image;
+
+        using var pixels = image.PeekPixels();
+        if (pixels == null || pixels.RowBytes != pixels.Width * sizeof(uint))
+            return image;
+
+        // The alpha of both kinds of pixel is the highest byte.
+        var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        const uint Alpha = 0xff000000;
+        var lanes = Vector<uint>.Count;
+        var (mask, whole) = (new Vector<uint>(Alpha), all.Length - all.Length % lanes);
+        for (var i = 0; i < whole; i += lanes)
+        {
+            if ((new Vector<uint>(all.Slice(i, lanes)) & mask) != mask)
+                return image;
+        }
+
+        for (var i = whole; i < all.Length; i++)
+        {
+            if ((all[i] & Alpha) != Alpha)
+                return image;
+        }
+
+        var opaque = SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixelSpan(), pixels.RowBytes);
+        if (opaque == null)
+            return image;
+
+        image.Dispose();
+        return opaque;
     }
 
     private static List<SKRectI> FindPatches(SKImage image)

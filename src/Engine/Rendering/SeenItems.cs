@@ -13,6 +13,7 @@ internal sealed class SeenItems
     private SKRect[] _reaches = new SKRect[256];
     private bool[] _stoodIn = new bool[256];
     private bool[] _slanted = new bool[256];
+    private SKRectI[] _covers = new SKRectI[256];
     private int[] _shaped = new int[16];
     private SKRect[] _shapes = new SKRect[16];
     private int _added;
@@ -32,6 +33,9 @@ internal sealed class SeenItems
 
     /// <summary>Whether a blank stood in for a bitmap that it draws, which was not ready while it lay covered.</summary>
     public bool StoodIn(int item) => _stoodIn[item];
+
+    /// <summary>Device pixels that it leaves opaque whatever lay under them; empty when it leaves none so.</summary>
+    public SKRectI CoverOf(int item) => _covers[item];
 
     /// <summary>Whether it draws with edges that are not upright.</summary>
     public bool IsSlanted(int item) => _slanted[item];
@@ -60,6 +64,7 @@ internal sealed class SeenItems
             _reaches = new SKRect[_starts.Length];
             _stoodIn = new bool[_starts.Length];
             _slanted = new bool[_starts.Length];
+            _covers = new SKRectI[_starts.Length];
         }
     }
 
@@ -68,7 +73,8 @@ internal sealed class SeenItems
     /// <param name="pieces">Where its pieces begin among those of the frame.</param>
     /// <param name="shape">Where the shapes that it clips to lie.</param>
     /// <param name="isSlanted">Whether it draws with edges that are not upright.</param>
-    public void Add(int start, int pieces, SKRect reach, bool clipsToShape, SKRect shape, bool stoodIn, bool isSlanted)
+    /// <param name="cover">The device pixels that it leaves opaque.</param>
+    public void Add(int start, int pieces, SKRect reach, bool clipsToShape, SKRect shape, bool stoodIn, bool isSlanted, SKRectI cover)
     {
         // Only a frame drawn in part depends on the shapes, and it draws only what is seen.
         if (clipsToShape && _added >= First)
@@ -84,6 +90,7 @@ internal sealed class SeenItems
         }
 
         (_starts[_added], _pieceStarts[_added], _stoodIn[_added], _slanted[_added]) = (start, pieces, stoodIn, isSlanted);
+        _covers[_added] = cover;
         _reaches[_added++] = reach;
     }
 

@@ -404,6 +404,46 @@ public class FrameChangeTests
         Assert.Equal((passes, passes), (FrameRenderer.Passes, kept.Changed.Length));
     });
 
+    /// <summary>
+    /// Where an opaque picture fills what is drawn again, neither what lay there before nor what it hides is drawn; where it
+    /// lets something through, is turned, or ends inside the change, both are. A square goes from the middle of the picture,
+    /// which is wider than the screen, over its lower edge, which lies between device pixels.
+    /// </summary>
+    [Theory]
+    [InlineData("upright", 1f, 0f, true)]
+    [InlineData("faded", 0.6f, 0f, false)]
+    [InlineData("turned", 1f, 2f, false)]
+    public void What_an_opaque_picture_hides_is_left_out_where_it_fills_the_change_and_the_frame_looks_as_if_drawn_whole(string name,
+        float alpha, float degrees, bool hides) => Play((game, scene) =>
+    {
+        scene.Sparks.Enabled = scene.Stone.Enabled = false;
+        scene.Group.Object.SetActive(false);
+        scene.Backdrop.Alpha = alpha;
+        scene.Backdrop.Object.LocalPosition = new Vector2(0.013f, -0.021f);
+        scene.Backdrop.Object.LocalScale = new Vector2(6f, 4f);
+        scene.Backdrop.Object.LocalRotation = degrees;
+        var hidden = Stage.Spawn(new Counted { SortingOrder = -2 });
+        var square = Stage.Spawn(new SpriteRenderer("White") { SortingOrder = 1 });
+        square.Object.LocalScale = new Vector2(0.2f);
+        var info = new SKImageInfo(Viewport.Width, Viewport.Height);
+        using var kept = new KeptFrame { IsWindow = true };
+        using var window = SKSurface.Create(info);
+        using var shown = SKSurface.Create(info);
+        using var whole = SKSurface.Create(info);
+        (float Down, bool IsInside)[] frames = [(0f, false), (1f, true), (2f, true), (3.9f, false), (1f, false)];
+        foreach (var (down, isInside) in frames)
+        {
+            square.Object.LocalPosition = new Vector2(0.37f, -down);
+            game.Step();
+            hidden.Draws = 0;
+            Assert.True(FrameRenderer.Draw(kept, window.Canvas, info.Size, Viewport, info.ColorType, mustShow: false));
+            Show(kept.Changed, window, shown);
+            Assert.Equal((name, down, isInside && hides ? 1 : 2), (name, down, hidden.Draws));
+            DrawWhole(whole);
+            Assert.InRange(PixelDifference.Largest(shown, whole), 0, Rounding);
+        }
+    });
+
     /// <summary>Copies only the parts said to have changed from the drawn frame to what the window shows, as a window does.</summary>
     private static void Show(ReadOnlySpan<SKRectI> changed, SKSurface drawn, SKSurface shown)
     {
@@ -432,6 +472,22 @@ public class FrameChangeTests
             ("art/Flag.svg", Svg("""<rect width="200" height="200" fill="#00f"/><rect width="100" height="200" fill="#f00"/>""")),
             ("art/White.svg", Svg("""<rect width="200" height="200" fill="#fff"/>""")));
         device.Run(game => play(game, new Fixture()));
+    }
+
+    /// <summary>A picture that counts how often it is traced or drawn.</summary>
+    private sealed class Counted : Renderer
+    {
+        private readonly Sprite _sprite = Sprite.Load("Flag")!;
+
+        public int Draws { get; set; }
+
+        public override Rect LocalBounds => Rect.Around(Vector2.Zero, new Vector2(7f));
+
+        protected internal override void Draw(DrawContext context)
+        {
+            Draws++;
+            context.DrawSprite(_sprite, LocalBounds);
+        }
     }
 
     /// <summary>A backdrop in the world behind a stone and sparks and, on a canvas, a panel with a number and a dial.</summary>
