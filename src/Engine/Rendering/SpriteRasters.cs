@@ -97,6 +97,9 @@ internal sealed class SpriteRasters(string file, Vector2 size)
                 hadTextures |= rasters.Release();
         }
 
+        if (InUse.Count < count)
+            SpriteAtlas.LetGoOfUnused();
+
         // A texture let go is otherwise kept by the driver for reuse, and a scene's art is many megabytes.
         if (hadTextures)
             Raster.Gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);

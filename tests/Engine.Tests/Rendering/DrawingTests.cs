@@ -163,6 +163,24 @@ public class DrawingTests
     });
 
     [Fact]
+    public void A_scene_that_goes_takes_its_rigs_copies_in_their_atlas_with_their_own_bitmaps() => Draw(game =>
+    {
+        Rig? biter = null;
+        Stage.Define(0, "Before", () => [(biter = new Rig("Biter")).Object]);
+        Stage.Define(1, "After", () => [new Canvas(1).With(new Image("White")).Object]);
+        SpriteAtlas.IsUsed = true;
+        Stage.LoadNow(0);
+        game.Photograph().Dispose();
+        var atlas = biter!.Data.Atlas;
+        Assert.True(atlas.Count > 0, "the rig was not drawn from its atlas");
+
+        Stage.Load(1);
+        game.Step();
+        game.Photograph().Dispose();
+        Assert.Equal((0, 0), (atlas.Count, atlas.Height));
+    });
+
+    [Fact]
     public void With_a_window_a_sprite_that_swells_keeps_its_bitmap_until_a_worker_has_made_the_larger() => Draw(game =>
     {
         game.Photograph().Dispose();
