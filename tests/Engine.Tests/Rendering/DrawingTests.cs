@@ -201,6 +201,32 @@ public class DrawingTests
     });
 
     [Fact]
+    public void A_size_of_a_sprite_that_nothing_asks_for_goes_after_a_while_though_another_size_is_shown() => Draw(game =>
+    {
+        game.Photograph().Dispose();
+        SpriteRasters.WorksAhead = true;
+        var rasters = Sprite.Load("Flag")!.Rasters;
+        var shown = rasters.RasterFor(1f);
+        var waited = Stopwatch.StartNew();
+        var swollen = shown;
+        while (swollen == shown && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            swollen = rasters.RasterFor(2f);
+        }
+
+        // Shown at its own size all the while: the larger was asked for last before the first of these.
+        for (var i = 0; i < 12; i++)
+        {
+            game.Wait(2f);
+            Assert.Same(shown, rasters.RasterFor(1f));
+            game.Photograph().Dispose();
+        }
+
+        Assert.Equal((1, true, false), (rasters.SizesAskedFor, swollen.IsReleased, shown.IsReleased));
+    });
+
+    [Fact]
     public void A_prepared_rig_has_asked_for_every_bitmap_that_any_of_its_animations_draws() => Draw(game =>
     {
         game.Photograph().Dispose();
