@@ -42,6 +42,10 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     private double _loadedAt = double.NegativeInfinity;
     private bool _isWarming;
 
+    // The size that it was last drawn at, which a scene that loads it again most likely draws it at too: a backdrop that fills a
+    // screen taller than the art is shown larger than the window's scale.
+    private int _drawnLevel = WindowLevel;
+
     /// <summary>With a window, work moves to other threads and a blurrier bitmap may stand in for a frame or two.</summary>
     public static bool WorksAhead { get; set; }
 
@@ -128,7 +132,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         // Where bitmaps are kept from run to run, a small one is loaded ahead too: that is quicker than parsing its art.
         _isWarming = true;
         if ((IsLarge || RasterCache.Current != null) && _windowScale > 0f)
-            Request(WindowLevel, inBackground: true);
+            Request(_drawnLevel, inBackground: true);
         else
             Workers.StartNew(() => _picture.Value);
     }
@@ -149,7 +153,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         if (!WorksAhead)
             return RasterFor(scale);
 
-        var level = LevelFor(scale);
+        var level = _drawnLevel = LevelFor(scale);
         if (_rasters[level] is { IsValueCreated: true } made)
         {
             _lastUsed = made.LastUsed = Time.UnscaledElapsed;
@@ -166,7 +170,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     /// <param name="scale">Device pixels to a pixel of art.</param>
     public Raster RasterFor(float scale)
     {
-        var level = LevelFor(scale);
+        var level = _drawnLevel = LevelFor(scale);
         if (!WorksAhead)
             return Request(level, inBackground: false).Value;
 

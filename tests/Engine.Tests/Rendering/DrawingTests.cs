@@ -227,6 +227,28 @@ public class DrawingTests
     });
 
     [Fact]
+    public void A_large_sprite_loaded_again_is_made_ahead_at_the_size_it_was_last_drawn_at() => Draw(game =>
+    {
+        game.Photograph().Dispose();
+        SpriteRasters.WorksAhead = true;
+        var ring = Sprite.Load("Ring")!;
+        ring.Unload();
+        var drawn = ring.Rasters.RasterFor(2f).Image.Width;
+        ring.Unload();
+
+        Sprite.Load("Ring");
+        var waited = Stopwatch.StartNew();
+        Raster? ready = null;
+        while (ready == null && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            ready = ring.Rasters.ReadyFor(2f);
+        }
+
+        Assert.Equal((drawn, 1), (ready?.Image.Width, ring.Rasters.SizesAskedFor));
+    });
+
+    [Fact]
     public void A_prepared_rig_has_asked_for_every_bitmap_that_any_of_its_animations_draws() => Draw(game =>
     {
         game.Photograph().Dispose();
