@@ -14,6 +14,9 @@ internal sealed class RasterOrder(Func<Raster> make)
 
     public Raster Value => _raster.Value;
 
+    /// <summary>When it was last asked for or drawn, in unscaled seconds of the game.</summary>
+    public double LastUsed { get; set; }
+
     /// <summary>For a worker: makes the bitmap unless it is no longer wanted, and lets it go at once if it stopped being wanted meanwhile.</summary>
     public void Make()
     {

@@ -26,6 +26,10 @@ internal sealed class SpriteAtlas
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
+    // Those that hold a texture. A kind of rig is read once and kept, and its atlas would keep copies of the art of every scene
+    // that showed it long after the scenes and their own bitmaps went.
+    private static readonly List<SpriteAtlas> Holding = [];
+
     private readonly Dictionary<Raster, SKRectI> _places = [];
     private readonly SKPaint _copying = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? _surface;
@@ -43,6 +47,23 @@ internal sealed class SpriteAtlas
 
     /// <summary>How many pixels high its texture is.</summary>
     internal int Height { get; private set; }
+
+    /// <summary>Lets go of the texture of every atlas whose bitmaps have all been let go. Only for the main thread.</summary>
+    public static void LetGoOfUnused()
+    {
+        for (var i = Holding.Count - 1; i >= 0; i--)
+        {
+            var atlas = Holding[i];
+            if (atlas._places.Keys.Any(static member => !member.IsReleased))
+                continue;
+
+            atlas._image?.Dispose();
+            atlas._surface?.Dispose();
+            (atlas._image, atlas._surface, atlas._shelves, atlas.Height) = (null, null, default, 0);
+            atlas._places.Clear();
+            Holding.RemoveAt(i);
+        }
+    }
 
     /// <summary>The atlas and where the raster's bitmap lies in it; false when it does not belong in one.</summary>
     public bool TryFind(Raster raster, out SKImage atlas, out SKRectI place)
@@ -80,6 +101,7 @@ internal sealed class SpriteAtlas
         _shelves = shelves;
         Put(raster, spot);
         Snapshot();
+        Hold();
         return true;
     }
 
@@ -135,7 +157,14 @@ internal sealed class SpriteAtlas
             Put(members[i], spots[i]);
 
         Snapshot();
+        Hold();
         return true;
+    }
+
+    private void Hold()
+    {
+        if (!Holding.Contains(this))
+            Holding.Add(this);
     }
 
     private void Snapshot()

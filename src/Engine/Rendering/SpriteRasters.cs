@@ -42,6 +42,10 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     private double _loadedAt = double.NegativeInfinity;
     private bool _isWarming;
 
+    // The size that it was last drawn at, which a scene that loads it again most likely draws it at too: a backdrop that fills a
+    // screen taller than the art is shown larger than the window's scale.
+    private int _drawnLevel = WindowLevel;
+
     /// <summary>With a window, work moves to other threads and a blurrier bitmap may stand in for a frame or two.</summary>
     public static bool WorksAhead { get; set; }
 
@@ -85,23 +89,31 @@ internal sealed class SpriteRasters(string file, Vector2 size)
 
     /// <summary>
     /// Lets go of the art last used before the first time, and of the art last used before the second that the scene built last
-    /// has not loaded.
+    /// has not loaded; and of each size last used before the first time of a sprite still shown at another.
     /// </summary>
     /// <returns>Whether any art was let go.</returns>
     private static bool Sweep(double unusedSince, double goneAt)
     {
-        var (hadTextures, count) = (false, InUse.Count);
+        var (hadTextures, released) = (false, false);
         foreach (var rasters in InUse)
         {
+            var sizes = rasters.SizesAskedFor;
             if (rasters._lastUsed < unusedSince || (rasters._lastUsed < goneAt && rasters._loadedAt < _builtAt))
                 hadTextures |= rasters.Release();
+            else
+                hadTextures |= rasters.ReleaseSizesUnusedSince(unusedSince);
+
+            released |= rasters.SizesAskedFor < sizes;
         }
+
+        if (released)
+            SpriteAtlas.LetGoOfUnused();
 
         // A texture let go is otherwise kept by the driver for reuse, and a scene's art is many megabytes.
         if (hadTextures)
             Raster.Gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
 
-        return InUse.Count < count;
+        return released;
     }
 
     /// <summary>A scene has been unloaded: what it alone showed goes with the next frame drawn, not after a while unused.</summary>
@@ -120,7 +132,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         // Where bitmaps are kept from run to run, a small one is loaded ahead too: that is quicker than parsing its art.
         _isWarming = true;
         if ((IsLarge || RasterCache.Current != null) && _windowScale > 0f)
-            Request(WindowLevel, inBackground: true);
+            Request(_drawnLevel, inBackground: true);
         else
             Workers.StartNew(() => _picture.Value);
     }
@@ -141,10 +153,10 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         if (!WorksAhead)
             return RasterFor(scale);
 
-        var level = LevelFor(scale);
+        var level = _drawnLevel = LevelFor(scale);
         if (_rasters[level] is { IsValueCreated: true } made)
         {
-            _lastUsed = Time.UnscaledElapsed;
+            _lastUsed = made.LastUsed = Time.UnscaledElapsed;
             return made.Value.Uploaded();
         }
 
@@ -158,7 +170,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     /// <param name="scale">Device pixels to a pixel of art.</param>
     public Raster RasterFor(float scale)
     {
-        var level = LevelFor(scale);
+        var level = _drawnLevel = LevelFor(scale);
         if (!WorksAhead)
             return Request(level, inBackground: false).Value;
 
@@ -171,6 +183,8 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         var shown = Request(level, inBackground: IsLarge || standIn != null);
         if (standIn != null && (ordered == null || !shown.IsValueCreated))
             shown = standIn;
+
+        shown.LastUsed = _lastUsed;
 
         // Once it is a texture the driver needs no copy of its own, and ours goes.
         return shown.Value.Uploaded();
@@ -240,6 +254,32 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         return hadTexture;
     }
 
+    /// <summary>
+    /// The bitmaps of the sizes that nothing has asked for since then, while another size is shown: a size asked for only as a
+    /// sprite swells for a moment, or made ahead at a size that it is then not shown at.
+    /// </summary>
+    /// <returns>Whether one of them was a texture.</returns>
+    private bool ReleaseSizesUnusedSince(double since)
+    {
+        var hadTexture = false;
+        for (var level = 0; level < Levels; level++)
+        {
+            if (_rasters[level] is not { } raster || raster.LastUsed >= since)
+                continue;
+
+            if (raster.IsValueCreated && _repeated == raster.Value.Image)
+            {
+                _repeating?.Dispose();
+                (_repeating, _repeated) = (null, null);
+            }
+
+            hadTexture |= raster.Abandon();
+            _rasters[level] = null;
+        }
+
+        return hadTexture;
+    }
+
     private int LevelFor(float scale)
     {
         var octaves = MathF.Log2(MathF.Max(scale, 1e-3f) / _windowScale);
@@ -281,7 +321,9 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     private RasterOrder Request(int level, bool inBackground)
     {
         _lastUsed = Time.UnscaledElapsed;
-        return _rasters[level] ??= Order(_windowScale * MathF.Pow(2f, level - WindowLevel), inBackground);
+        var raster = _rasters[level] ??= Order(_windowScale * MathF.Pow(2f, level - WindowLevel), inBackground);
+        raster.LastUsed = _lastUsed;
+        return raster;
     }
 
     private RasterOrder Order(float scale, bool inBackground)

@@ -163,6 +163,24 @@ public class DrawingTests
     });
 
     [Fact]
+    public void A_scene_that_goes_takes_its_rigs_copies_in_their_atlas_with_their_own_bitmaps() => Draw(game =>
+    {
+        Rig? biter = null;
+        Stage.Define(0, "Before", () => [(biter = new Rig("Biter")).Object]);
+        Stage.Define(1, "After", () => [new Canvas(1).With(new Image("White")).Object]);
+        SpriteAtlas.IsUsed = true;
+        Stage.LoadNow(0);
+        game.Photograph().Dispose();
+        var atlas = biter!.Data.Atlas;
+        Assert.True(atlas.Count > 0, "the rig was not drawn from its atlas");
+
+        Stage.Load(1);
+        game.Step();
+        game.Photograph().Dispose();
+        Assert.Equal((0, 0), (atlas.Count, atlas.Height));
+    });
+
+    [Fact]
     public void With_a_window_a_sprite_that_swells_keeps_its_bitmap_until_a_worker_has_made_the_larger() => Draw(game =>
     {
         game.Photograph().Dispose();
@@ -180,6 +198,54 @@ public class DrawingTests
         }
 
         Assert.Equal(first.Image.Width * 2, larger.Image.Width);
+    });
+
+    [Fact]
+    public void A_size_of_a_sprite_that_nothing_asks_for_goes_after_a_while_though_another_size_is_shown() => Draw(game =>
+    {
+        game.Photograph().Dispose();
+        SpriteRasters.WorksAhead = true;
+        var rasters = Sprite.Load("Flag")!.Rasters;
+        var shown = rasters.RasterFor(1f);
+        var waited = Stopwatch.StartNew();
+        var swollen = shown;
+        while (swollen == shown && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            swollen = rasters.RasterFor(2f);
+        }
+
+        // Shown at its own size all the while: the larger was asked for last before the first of these.
+        for (var i = 0; i < 12; i++)
+        {
+            game.Wait(2f);
+            Assert.Same(shown, rasters.RasterFor(1f));
+            game.Photograph().Dispose();
+        }
+
+        Assert.Equal((1, true, false), (rasters.SizesAskedFor, swollen.IsReleased, shown.IsReleased));
+    });
+
+    [Fact]
+    public void A_large_sprite_loaded_again_is_made_ahead_at_the_size_it_was_last_drawn_at() => Draw(game =>
+    {
+        game.Photograph().Dispose();
+        SpriteRasters.WorksAhead = true;
+        var ring = Sprite.Load("Ring")!;
+        ring.Unload();
+        var drawn = ring.Rasters.RasterFor(2f).Image.Width;
+        ring.Unload();
+
+        Sprite.Load("Ring");
+        var waited = Stopwatch.StartNew();
+        Raster? ready = null;
+        while (ready == null && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            ready = ring.Rasters.ReadyFor(2f);
+        }
+
+        Assert.Equal((drawn, 1), (ready?.Image.Width, ring.Rasters.SizesAskedFor));
     });
 
     [Fact]

@@ -75,6 +75,33 @@ public class SpriteAtlasTests
         Assert.True(laidOutAnew >= 1, "never left its unused bitmaps behind");
     }
 
+    [Fact]
+    public void An_atlas_lets_its_texture_go_once_all_of_its_bitmaps_have_gone_and_not_before()
+    {
+        var (gone, kept) = (new SpriteAtlas(), new SpriteAtlas());
+        Raster[] goneMembers = [new(Noise(1, 40, 30)), new(Noise(2, 50, 20))];
+        Raster[] keptMembers = [new(Noise(3, 40, 30)), new(Noise(4, 30, 60))];
+        foreach (var (atlas, members) in new[] { (gone, goneMembers), (kept, keptMembers) })
+        {
+            foreach (var member in members)
+                Assert.True(atlas.TryFind(member, out _, out _));
+        }
+
+        foreach (var member in goneMembers.Append(keptMembers[0]))
+            member.Image.Dispose();
+
+        SpriteAtlas.LetGoOfUnused();
+        Assert.Equal((0, 0), (gone.Count, gone.Height));
+        Assert.Equal(2, kept.Count);
+        AssertHolds(kept, keptMembers[1]);
+
+        // Emptied, it takes bitmaps again from the top.
+        var next = new Raster(Noise(5, 60, 40));
+        Assert.True(gone.TryFind(next, out _, out var place));
+        Assert.Equal(new SKPointI(2, 2), place.Location);
+        AssertHolds(gone, next);
+    }
+
     private static void AssertHolds(SpriteAtlas atlas, Raster member)
     {
         Assert.True(atlas.TryFind(member, out var image, out var place));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime;
 using Gridwalker.Desktop;
 using Velmora.Engine;
@@ -9,7 +10,9 @@ namespace Gridwalker.Playtest;
 /// collector, the C library's heap and the driver still hold of memory already freed depends on when they last gave it back,
 /// which says more about the moment than about a leak, so each reading is taken once all of them have given back what they can.
 /// </summary>
-internal readonly record struct MemoryReading(double Resident, double Managed, double Textures)
+/// <param name="Code">Of <paramref name="Resident"/>, the pages of files mapped into the process, code and the compiler's output among them.</param>
+/// <param name="Anonymous">Of <paramref name="Resident"/>, the rest: both heaps, bitmaps, and a software driver's textures.</param>
+internal readonly record struct MemoryReading(double Resident, double Managed, double Textures, double Code, double Anonymous)
 {
     // Longer than the game keeps a bitmap that nothing shows.
     private const float SettleSeconds = 25f;
@@ -21,7 +24,7 @@ internal readonly record struct MemoryReading(double Resident, double Managed, d
         var game = windowed.Game;
         game.Wait(SettleSeconds);
         var glimpses = windowed.FramesPerGlimpse;
-        List<double> resident = [], managed = [];
+        List<double> resident = [], managed = [], code = [], anonymous = [];
         for (var i = 0; i < Samples; i++)
         {
             // Every frame is drawn, as for a player, so that the driver gives back what the frames before released.
@@ -42,10 +45,36 @@ internal readonly record struct MemoryReading(double Resident, double Managed, d
             Raster.Gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
             NativeHeap.GiveBackNow();
             resident.Add(Environment.WorkingSet / WindowedGame.Megabyte);
+            var (files, rest) = ResidentByKind();
+            (code, anonymous) = ([.. code, files], [.. anonymous, rest]);
         }
 
         long textures = 0;
         Raster.Gpu?.GetResourceCacheUsage(out _, out textures);
-        return new MemoryReading(Figures.Percentile(resident, 0.5), Figures.Percentile(managed, 0.5), textures / WindowedGame.Megabyte);
+        return new MemoryReading(Figures.Percentile(resident, 0.5), Figures.Percentile(managed, 0.5), textures / WindowedGame.Megabyte,
+            Figures.Percentile(code, 0.5), Figures.Percentile(anonymous, 0.5));
+    }
+
+    /// <summary>Where the system tells it, the resident pages of mapped files and shared memory, and the others; else nothing.</summary>
+    private static (double Files, double Anonymous) ResidentByKind()
+    {
+        const string Status = "/proc/self/status";
+        if (!File.Exists(Status))
+            return (0, 0);
+
+        double files = 0, anonymous = 0;
+        foreach (var line in File.ReadLines(Status))
+        {
+            var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length < 2 || !double.TryParse(parts[1], CultureInfo.InvariantCulture, out var kilobytes))
+                continue;
+
+            if (parts[0] is "RssFile:" or "RssShmem:")
+                files += kilobytes * 1024 / WindowedGame.Megabyte;
+            else if (parts[0] == "RssAnon:")
+                anonymous = kilobytes * 1024 / WindowedGame.Megabyte;
+        }
+
+        return (files, anonymous);
     }
 }

@@ -2,6 +2,7 @@ using CORE.Misc.ScenesLoader;
 using DezeZudirov;
 using DezeZudirov.UIScripts;
 using Gridwalker.Harness;
+using Velmora.Engine;
 using Velmora.Services;
 
 namespace Gridwalker.Playtest;
@@ -21,6 +22,22 @@ internal static class TripBench
 
     public static Figures Run(WindowedGame windowed)
     {
+        // Kept as the game keeps them, for a scene then has all of its sprites made ahead from their kept bitmaps, not only the
+        // large ones: without, the figures would be those of a game that no player runs.
+        var cache = RasterCache.Current;
+        RasterCache.Current = new RasterCache(Path.Combine(windowed.Game.Device.DataFolder, "rasters"));
+        try
+        {
+            return Measure(windowed);
+        }
+        finally
+        {
+            RasterCache.Current = cache;
+        }
+    }
+
+    private static Figures Measure(WindowedGame windowed)
+    {
         var game = windowed.Game;
         windowed.FramesPerGlimpse = FramesPerGlimpse;
         windowed.DrawsLoads = true;
@@ -36,7 +53,12 @@ internal static class TripBench
             ["last_mb"] = last.Resident,
             ["settled_heap_mb"] = settled.Managed,
             ["last_heap_mb"] = last.Managed,
+            ["settled_texture_mb"] = settled.Textures,
             ["last_texture_mb"] = last.Textures,
+            ["settled_code_mb"] = settled.Code,
+            ["last_code_mb"] = last.Code,
+            ["settled_anon_mb"] = settled.Anonymous,
+            ["last_anon_mb"] = last.Anonymous,
             ["resident_growth_percent"] = resident,
             ["heap_growth_percent"] = managed,
             ["growth_percent"] = Math.Max(resident, managed),
