@@ -4,7 +4,8 @@ namespace CoreGame;
 
 /// <summary>
 /// A board that can bring furies keeps the furies of the boss's waves and what furies leave behind, to use them again rather than
-/// make new ones each time, and has their art made at the size it is shown at while the curtain is down.
+/// make new ones each time, and has their art, and that of the hero who has yet to come out, made at the size it is shown at while
+/// the curtain is down.
 /// </summary>
 public partial class GameLevelBuilder
 {
@@ -52,10 +53,18 @@ public partial class GameLevelBuilder
     {
         // While the curtain is down the scene that went may take with it all the art that nothing has asked for since.
         var now = Time.UnscaledElapsed;
-        if (_foreseenFury == null || (!SceneLoader.InProgress && now - _preparedAt < SecondsBetweenPreparations))
+        if (!SceneLoader.InProgress && now - _preparedAt < SecondsBetweenPreparations)
             return;
 
         _preparedAt = now;
+
+        // The hero comes out of his fog only once the curtain has opened.
+        if (Result.MainHero is { Object.IsActive: false } hero)
+            hero.PrepareArt();
+
+        if (_foreseenFury == null)
+            return;
+
         _foreseenFury.PrepareArt();
         foreach (var effect in _foreseenEffects)
             effect.PrepareArt(_foreseenFury.Object.WorldScale.X);

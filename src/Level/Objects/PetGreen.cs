@@ -3,7 +3,11 @@ namespace CoreGame;
 /// <summary>Pickle, who floats after the hero and always shows the number of the hero's tile.</summary>
 public sealed class PetGreen : SortingDynamic
 {
-    private const float Size = 0.95f;
+    public const string RigName = "Pet";
+
+    /// <summary>The rig's scale within the pet, which takes the hero's.</summary>
+    public const float RigScale = 0.95f;
+
     private const float HalfWidth = 0.33f;
     private const float BellySize = 0.5f;
     private const float LabelHeight = 0.27f;
@@ -36,7 +40,7 @@ public sealed class PetGreen : SortingDynamic
 
     public PetGreen()
     {
-        var skeleton = Object.Add(new Rig("Pet").Scaled(Size));
+        var skeleton = Object.Add(new Rig(RigName).Scaled(RigScale));
         Renderer = skeleton;
         PermanentOffset = OverTheHero;
         _animator = new Animator(skeleton);

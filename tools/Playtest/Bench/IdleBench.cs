@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using CORE.Misc.ScenesLoader;
+using CoreGame;
 using DezeZudirov;
 using DezeZudirov.UIScripts;
 using DezeZudirov.UIScripts.Base;
@@ -18,8 +19,8 @@ internal static class IdleBench
     private const float LongestWait = 60f;
     private const float SettleSeconds = 3f;
 
-    // After the load is over, a scene's first animations still play.
-    private const float SecondsAfterEntry = 2f;
+    // Once the scene has settled, its first animations still play.
+    private const float SecondsAfterEntry = 1f;
 
     /// <param name="idleSeconds">With none, the visit only enters each scene.</param>
     public static int Run(string dataFolder, string deviceId, Vector2Int size, float idleSeconds)
@@ -72,7 +73,7 @@ internal static class IdleBench
         {
             yield return Tap(null);
             yield return Idle("title");
-            yield return Enter("lobby", "UIPlay", IsTitleSliding);
+            yield return Enter("lobby", "UIPlay", IsTitleSliding, () => Stage.Find<PreloaderScreenController>(includeInactive: true) == null);
             yield return Idle("lobby");
 
             var energy = ServiceLocator.Get<ServiceEnergy>();
@@ -81,7 +82,8 @@ internal static class IdleBench
             yield return Seconds(SettleSeconds);
             yield return Tap("Level80");
             var wasShut = false;
-            yield return Enter("level", nameof(PreLevelScreen.UIPlayClick), () => IsCurtainOpening(ref wasShut));
+            yield return Enter("level", nameof(PreLevelScreen.UIPlayClick), () => IsCurtainOpening(ref wasShut),
+                () => Stage.Find<GameLevelLogic>() is { IsAction: false });
             yield return Idle("level");
             IsDone = true;
             App.Quit();
@@ -139,7 +141,8 @@ internal static class IdleBench
         }
 
         /// <summary>The longest time between two frames, from when the curtain begins to open until the scene has settled.</summary>
-        private IEnumerator Enter(string scene, string button, Func<bool> isUncovering)
+        /// <param name="isSettled">Once the load is over: whether what covered the scene has gone and the scene has made its entrance.</param>
+        private IEnumerator Enter(string scene, string button, Func<bool> isUncovering, Func<bool> isSettled)
         {
             var isDone = false;
             void Done()
@@ -155,8 +158,8 @@ internal static class IdleBench
             var isOpen = false;
             var longest = 0.0;
             var (began, last) = (Stopwatch.GetTimestamp(), Stopwatch.GetTimestamp());
-            long? doneAt = null;
-            while (doneAt == null || Stopwatch.GetElapsedTime(doneAt.Value).TotalSeconds < SecondsAfterEntry)
+            long? settledAt = null;
+            while (settledAt == null || Stopwatch.GetElapsedTime(settledAt.Value).TotalSeconds < SecondsAfterEntry)
             {
                 if (Stopwatch.GetElapsedTime(began).TotalSeconds > LongestWait)
                 {
@@ -170,8 +173,8 @@ internal static class IdleBench
                 if (isOpen |= isUncovering())
                     longest = Math.Max(longest, Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
                 last = now;
-                if (isDone)
-                    doneAt ??= now;
+                if (isDone && isSettled())
+                    settledAt ??= now;
             }
 
             Figures[$"{scene}_entry_ms"] = longest;

@@ -32,6 +32,7 @@ public sealed partial class GameLevelMainHero : SortingDynamicBulk
     private readonly SceneObject _spellPosition;
     private readonly SpeechBubble _textBubble;
     private readonly LoopingSound _moveSound;
+    private Rig? _petSizes;
     private Action? _openFog;
     private Action? _deadActivated;
 
@@ -73,6 +74,16 @@ public sealed partial class GameLevelMainHero : SortingDynamicBulk
 
     /// <summary>None until it has been spawned or has joined.</summary>
     public PetGreen? Pet { get; private set; }
+
+    /// <summary>Has his rig's art, and that of the pet who joins him, made at the size that they are shown at, before he comes out.</summary>
+    public void PrepareArt()
+    {
+        _animationSkeleton.Prepare();
+
+        // The pet stands beside him at his scale; a rig of it that is never shown tells the sizes of its art.
+        if (Pet == null)
+            (_petSizes ??= Object.Add(new Rig(PetGreen.RigName).Scaled(PetGreen.RigScale).Hidden())).Prepare();
+    }
 
     /// <param name="offset">The sorting order of the fog that he comes out of.</param>
     public void StartAnimation(int offset)
