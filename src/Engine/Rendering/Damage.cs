@@ -16,9 +16,20 @@ internal sealed class Damage
 
     /// <summary>
     /// On the GPU a pass also shows every layer again and sets up each of its draws anew. On a software driver that costs about
-    /// as much as filling this share of the screen, at every size of window.
+    /// as much as filling this share of the screen, at every size of window, in a scene of <see cref="RenderersOfFullPassCost"/>
+    /// renderers or more.
     /// </summary>
     public const float PassShareOnGpu = 0.05f;
+
+    /// <summary>
+    /// A scene of fewer renderers sets up fewer draws in each pass, and a pass costs less in proportion: on the title, whose
+    /// changes are a drift and a few fireflies far apart, passes priced as in a level were merged into half the screen.
+    /// </summary>
+    public const int RenderersOfFullPassCost = 100;
+
+    /// <summary>What a pass costs on the GPU beyond the pixels it draws, in a scene of so many renderers seen.</summary>
+    public static int PassCostOnGpu(SKRectI viewport, int renderers) =>
+        (int)(PassShareOnGpu * viewport.Width * viewport.Height * Math.Clamp(renderers, 1, RenderersOfFullPassCost) / RenderersOfFullPassCost);
 
     /// <summary>What a pass costs beyond the pixels it draws, on the surface that this frame is drawn on.</summary>
     public int PassCost { get; private set; } = PassCostOnCpu;

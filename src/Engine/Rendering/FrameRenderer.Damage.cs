@@ -38,7 +38,7 @@ public static partial class FrameRenderer
         SKPixmap? memory = null)
     {
         var (screenToDevice, _) = Trace(viewport);
-        Damaged.Begin(viewport, kept.PassCostOver(viewport));
+        Damaged.Begin(viewport, kept.PassCostOver(viewport, Seen.Count));
         if (kept.Knows(pixels, viewport, kind))
             FindDamage(kept);
         else

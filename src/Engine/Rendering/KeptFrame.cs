@@ -36,8 +36,9 @@ public sealed class KeptFrame : IDisposable
     /// </summary>
     public int? PassCost { get; init; }
 
-    internal int PassCostOver(SKRectI viewport) =>
-        PassCost ?? (_gpu != null ? (int)(Damage.PassShareOnGpu * viewport.Width * viewport.Height) : Damage.PassCostOnCpu);
+    /// <param name="renderers">How many renderers the frame shows.</param>
+    internal int PassCostOver(SKRectI viewport, int renderers) =>
+        PassCost ?? (_gpu != null ? Damage.PassCostOnGpu(viewport, renderers) : Damage.PassCostOnCpu);
 
     /// <summary>
     /// Whether a frame that changed in part is drawn into the kept picture where it changed, which is then shown whole. When

@@ -26,6 +26,25 @@ public class DamageTests
             Assert.Equal(new SKRectI(0, 0, 21, 11), damage[0]);
     }
 
+    /// <summary>
+    /// On the GPU a drift across the bottom of the screen and two fireflies far above it are drawn in passes of their own in a
+    /// scene of a few renderers, and in a level, whose passes cost more, the fireflies are drawn in the same pass.
+    /// </summary>
+    [Theory]
+    [InlineData(12, 3)]
+    [InlineData(40, 3)]
+    [InlineData(Damage.RenderersOfFullPassCost, 2)]
+    [InlineData(400, 2)]
+    public void A_scene_of_fewer_renderers_is_drawn_on_the_gpu_in_more_passes_of_fewer_pixels(int renderers, int passes)
+    {
+        var damage = new Damage();
+        damage.Begin(Bounds, Damage.PassCostOnGpu(Bounds, renderers));
+        damage.Add(SKRect.Create(0f, 700f, 540f, 150f));
+        damage.Add(SKRect.Create(60f, 100f, 30f, 30f));
+        damage.Add(SKRect.Create(180f, 160f, 30f, 30f));
+        Assert.Equal((renderers, passes), (renderers, damage.Count));
+    }
+
     [Fact]
     public void Every_pixel_of_every_area_is_covered_by_a_few_rectangles_within_the_bounds()
     {
