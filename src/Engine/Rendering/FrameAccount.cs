@@ -8,14 +8,19 @@ namespace Velmora.Engine;
 /// <summary>
 /// What the frames of the last few seconds cost the rasteriser: how much of the screen changed, in how many passes, how many
 /// layers and renderers were drawn, and how many pixels their calls shaded within what was drawn, with the renderers that
-/// changed the most. Kept only when <see cref="Variable"/> is set, and written to the log every few seconds.
+/// changed the most. Kept only when <see cref="Variable"/> is set, and written to the log every few seconds; set to
+/// <see cref="EachFrame"/>, it also writes a line for every frame drawn, with the time since the one before and the collections
+/// of the garbage collector in between, so that a late frame can be told by what it drew.
 /// </summary>
 internal static class FrameAccount
 {
     public const string Variable = "GRIDWALKER_FRAME_ACCOUNT";
 
+    public const string EachFrame = "each";
+
     private const double SecondsALine = 5.0;
     private const int ChangersNamed = 6;
+    private const int ShadersNamedAFrame = 3;
 
     private static readonly Dictionary<Renderer, (int Frames, double Pixels)> Changers = new(ReferenceEqualityComparer.Instance);
     private static readonly Dictionary<Renderer, (int Frames, double Pixels)> Shaders = new(ReferenceEqualityComparer.Instance);
@@ -32,6 +37,12 @@ internal static class FrameAccount
     private static double _cleared;
     private static double _copied;
 
+    private static readonly bool IsEachFrame = Environment.GetEnvironmentVariable(Variable) == EachFrame;
+    private static readonly Dictionary<Renderer, double> FrameShaders = new(ReferenceEqualityComparer.Instance);
+    private static readonly int[] Collections = new int[3];
+    private static long _lastFrame = Stopwatch.GetTimestamp();
+    private static (int Renderers, double Shaded, double IntoLayers, double Copied) _frame;
+
     public static bool IsOn { get; set; } = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Variable));
 
     /// <summary>While true, what is drawn goes into a layer rather than onto the frame.</summary>
@@ -41,6 +52,9 @@ internal static class FrameAccount
     public static void Rest()
     {
         _rests++;
+        if (IsEachFrame)
+            (_lastFrame, _frame) = (Stopwatch.GetTimestamp(), default);
+
         WriteWhenDue();
     }
 
@@ -49,6 +63,9 @@ internal static class FrameAccount
     {
         (_frames, _changed, _passes) = (_frames + 1, _changed + changedShare, _passes + passes);
         (_layersShown, _layersDrawn) = (_layersShown + layersShown, _layersDrawn + layersDrawn);
+        if (IsEachFrame)
+            WriteFrame(changedShare, passes, layersShown, layersDrawn);
+
         WriteWhenDue();
     }
 
@@ -70,6 +87,7 @@ internal static class FrameAccount
     public static void Drew(Renderer renderer, ReadOnlySpan<SKRect> pieces, SKRect reach, SKRect within)
     {
         _renderers++;
+        _frame.Renderers++;
         var pixels = 0.0;
         if (pieces.IsEmpty)
             pixels = AreaWithin(reach, within);
@@ -80,16 +98,25 @@ internal static class FrameAccount
         if (IsIntoLayer)
         {
             _intoLayers += pixels;
+            _frame.IntoLayers += pixels;
             return;
         }
 
         _shaded += pixels;
+        _frame.Shaded += pixels;
+        if (IsEachFrame)
+            FrameShaders[renderer] = FrameShaders.GetValueOrDefault(renderer) + pixels;
+
         var (frames, total) = Shaders.GetValueOrDefault(renderer);
         Shaders[renderer] = (frames + 1, total + pixels);
     }
 
     /// <summary>A layer's patch, or a kept picture, shown on the frame.</summary>
-    public static void Copied(SKRectI area) => _copied += (double)area.Width * area.Height;
+    public static void Copied(SKRectI area)
+    {
+        _copied += (double)area.Width * area.Height;
+        _frame.Copied += (double)area.Width * area.Height;
+    }
 
     public static void Cleared(SKRectI area) => _cleared += (double)area.Width * area.Height;
 
@@ -97,6 +124,32 @@ internal static class FrameAccount
     {
         var part = SKRect.Intersect(piece, within);
         return part.Width > 0f && part.Height > 0f ? (double)part.Width * part.Height : 0.0;
+    }
+
+    private static void WriteFrame(double changedShare, int passes, int layersShown, int layersDrawn)
+    {
+        var now = Stopwatch.GetTimestamp();
+        var text = new StringBuilder();
+        text.Append(CultureInfo.InvariantCulture,
+            $"Frame {Time.Frame}: {Stopwatch.GetElapsedTime(_lastFrame, now).TotalMilliseconds:0.0} ms after the last, changed {changedShare:P0} in {passes} passes, ");
+        text.Append(CultureInfo.InvariantCulture,
+            $"showed {layersShown} layers, drew {layersDrawn} and moved {FrameRenderer.LayersMoved}, drew {_frame.Renderers} renderers; ");
+        text.Append(CultureInfo.InvariantCulture,
+            $"megapixels shaded {_frame.Shaded / 1e6:0.00}, into layers {_frame.IntoLayers / 1e6:0.00}, copied {_frame.Copied / 1e6:0.00}; collections");
+        for (var generation = 0; generation < Collections.Length; generation++)
+        {
+            var count = GC.CollectionCount(generation);
+            text.Append(CultureInfo.InvariantCulture, $" {count - Collections[generation]}");
+            Collections[generation] = count;
+        }
+
+        text.Append(". Shaded most:");
+        foreach (var (renderer, pixels) in FrameShaders.OrderByDescending(pair => pair.Value).Take(ShadersNamedAFrame))
+            text.Append(CultureInfo.InvariantCulture, $" {renderer.Object.Path} ({pixels / 1e6:0.00} Mpx)");
+
+        Log.Info(text.ToString());
+        (_lastFrame, _frame) = (now, default);
+        FrameShaders.Clear();
     }
 
     private static void WriteWhenDue()
