@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Velmora.Services.Storage;
 
 namespace Gridwalker.Desktop;
 
@@ -59,7 +60,7 @@ internal static class DesktopHost
         {
             GridwalkerGame.ReadAhead();
             var ads = ProvidePlatform(options, folder, analytics);
-            GridwalkerGame.Prepare(options.Developer);
+            GridwalkerGame.Prepare(options.Developer, waitsForDisk: false);
             return ads;
         }
 
@@ -88,6 +89,8 @@ internal static class DesktopHost
         {
             // The log and the data folder close as this goes up, and the start may still be writing to them.
             Task.WaitAny(booting);
+            if (booting.IsCompletedSuccessfully)
+                Saves.Flush();
             throw;
         }
     }

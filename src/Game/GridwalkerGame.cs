@@ -24,7 +24,11 @@ public static class GridwalkerGame
     /// on another thread than <see cref="Begin"/> while the host opens its window, for without the developer's tools it loads no
     /// sprite, draws nothing and plays nothing.
     /// </summary>
-    public static void Prepare(bool developer)
+    /// <param name="waitsForDisk">
+    /// Whether it returns only once the first values are on the disk. A host that goes on to open a window need not wait: the
+    /// commit is written meanwhile, and the first frames load its values from memory until then.
+    /// </param>
+    public static void Prepare(bool developer, bool waitsForDisk = true)
     {
         ReadAhead();
 
@@ -38,7 +42,7 @@ public static class GridwalkerGame
 
         // The game's services stand on the framework's, so the framework's hook runs first each time. What they save as they are
         // made, a newcomer's first values above all, reaches the disk as one commit, each value once.
-        using (Saves.Together())
+        using (Saves.Together(waitsForDisk))
         {
             Boot.Initialize();
             Bootstrapper.Initialize();

@@ -37,10 +37,14 @@ public static class Saves
     internal static bool IsGathering => UsesJournal && (_gathering > 0 || GameLoop.IsInFrame);
 
     /// <summary>What is saved until the scope is disposed reaches the disk together, then or at the end of the frame.</summary>
-    public static IDisposable Together()
+    /// <param name="waits">
+    /// Whether leaving the scope outside a frame returns only once its commit is on the disk. Without waiting, the commit is
+    /// written while the caller goes on, as a frame's is, and loads find its values in memory meanwhile.
+    /// </param>
+    public static IDisposable Together(bool waits = true)
     {
         _gathering++;
-        return new Scope();
+        return new Scope(waits);
     }
 
     /// <summary>
@@ -110,7 +114,7 @@ public static class Saves
             folder.Stop();
     }
 
-    private sealed class Scope : IDisposable
+    private sealed class Scope(bool waits) : IDisposable
     {
         private bool _isDisposed;
 
@@ -120,8 +124,18 @@ public static class Saves
                 return;
 
             _isDisposed = true;
-            if (--_gathering == 0 && !GameLoop.IsInFrame)
+            if (--_gathering > 0 || GameLoop.IsInFrame)
+                return;
+
+            if (waits)
+            {
                 Commit();
+                return;
+            }
+
+            // What the writer finds is told at the end of the next frame, as for a frame's own commit.
+            foreach (var folder in Folders.Values)
+                folder.HandOver();
         }
     }
 }

@@ -23,6 +23,9 @@ public sealed class FailingSaveTests
             game.Wait(1f);
             var untouched = State(game);
 
+            // The writer goes at its own pace: what the frames so far committed must be on the disk before it fills, or the
+            // first failure is theirs and not the chest's.
+            Velmora.Services.Storage.Saves.Flush();
             FullDisk.OfThisRun.IsFull = true;
             game.Tap("TreasuryGold/Key");
             Assert.Equal(UtilityLanguage.SaveFailed, game.ReadMessage());

@@ -134,6 +134,39 @@ public sealed class JournalTests : IDisposable
         static string Loaded() => string.Join(' ', "ABCD".Select(key => new StoredObject<int>($"{key}").Value));
     }
 
+    /// <summary>
+    /// A start that does not wait for its values goes on while the disk is held: they load from memory meanwhile, the disk
+    /// still holds what it held, and once the writer is let go they are all there.
+    /// </summary>
+    [Fact]
+    public void ACommitThatIsNotWaitedForIsLoadedFromMemoryUntilItIsWrittenWhole()
+    {
+        var folder = Folder;
+        var (whileHeld, afterwards) = ("", "");
+        Isolated.Run(() =>
+        {
+            var files = new FailingFiles { StepTakes = TimeSpan.FromSeconds(3) };
+            var storage = Open(folder, files);
+            storage.StoreData("A", 1);
+            var first = File.ReadAllText(Path.Combine(folder, "A"));
+
+            files.Open.Reset();
+            using (Saves.Together(waits: false))
+            {
+                storage.StoreData("A", 2);
+                storage.StoreData("B", 2);
+            }
+
+            var onDisk = File.ReadAllText(Path.Combine(folder, "A")) == first && !File.Exists(Path.Combine(folder, "B"));
+            whileHeld = $"{Load(storage, "A")} {Load(storage, "B")} | {(onDisk ? "as it was" : "changed")}";
+            files.Open.Set();
+            Saves.Flush();
+        });
+        Isolated.Run(() => afterwards = $"{Load(Open(folder, SaveFiles.Disk), "A")} {Load(Open(folder, SaveFiles.Disk), "B")}");
+
+        Assert.Equal(("2 2 | as it was", "2 2"), (whileHeld, afterwards));
+    }
+
     [Fact]
     public void WhatTheLastFramesCommittedReachesASlowDiskBeforeTheGameEnds()
     {

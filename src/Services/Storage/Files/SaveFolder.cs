@@ -123,6 +123,9 @@ internal sealed partial class SaveFolder(string folderPath, SaveFiles files)
         Report();
     }
 
+    /// <summary>Gives the writer what waits, and returns at once.</summary>
+    public void HandOver() => Hand();
+
     /// <summary>Has what waits since a failed save tried again at the next end of a frame, with or without news.</summary>
     public void RetrySoon() => _hasNews |= HasUnsaved;
 
