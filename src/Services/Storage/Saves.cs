@@ -135,7 +135,7 @@ public static class Saves
 
             // What the writer finds is told at the end of the next frame, as for a frame's own commit.
             foreach (var folder in Folders.Values)
-                folder.HandOver();
+                folder.Hand();
         }
     }
 }

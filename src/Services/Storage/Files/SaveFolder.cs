@@ -123,9 +123,6 @@ internal sealed partial class SaveFolder(string folderPath, SaveFiles files)
         Report();
     }
 
-    /// <summary>Gives the writer what waits, and returns at once.</summary>
-    public void HandOver() => Hand();
-
     /// <summary>Has what waits since a failed save tried again at the next end of a frame, with or without news.</summary>
     public void RetrySoon() => _hasNews |= HasUnsaved;
 
@@ -146,10 +143,10 @@ internal sealed partial class SaveFolder(string folderPath, SaveFiles files)
     }
 
     /// <summary>
-    /// Gives the writer what waits as one batch. With nothing new it still hands an empty one when earlier batches failed,
-    /// so that they are tried again.
+    /// Gives the writer what waits as one batch, and returns at once. With nothing new it still hands an empty one when earlier
+    /// batches failed, so that they are tried again.
     /// </summary>
-    private void Hand()
+    public void Hand()
     {
         _hasNews = false;
         if (_waiting.Count == 0 && !HasUnsaved)
