@@ -24,20 +24,34 @@ internal static class OwnProcess
         return Execute([.. tool, .. arguments], variable);
     }
 
-    /// <summary>Publishes this tool, and the game with it, compiled ahead as the game is published; for a start as players have it.</summary>
+    /// <summary>Publishes this tool, and the game with it, self-contained and compiled ahead as the game is published; for a start as
+    /// players have it.</summary>
     /// <returns>The folder of the copy, which the caller deletes.</returns>
+    /// <remarks>Built apart, from the same sources: a self-contained copy needs a build that names the runtime in its own folder, and
+    /// building it here would replace the build that the other parts run.</remarks>
     public static string PublishCompiledAhead()
     {
         var folder = Directory.CreateTempSubdirectory("gridwalker-ahead-").FullName;
+        var build = Directory.CreateTempSubdirectory("gridwalker-ahead-build-").FullName;
         string[] arguments =
         [
-            "publish", Path.Combine(Repository.Root, "tools/Playtest"), "-c", "Release", "--self-contained", "false",
-            "--no-build", "-p:PublishReadyToRun=true", "-o", folder,
+            "publish", Path.Combine(Repository.Root, "tools/Playtest"), "-c", "Release", "--self-contained", "--disable-build-servers", "--artifacts-path", build,
+            "-o", folder,
         ];
-        using var publish = Process.Start(new ProcessStartInfo(Host, arguments) { RedirectStandardOutput = true })!;
-        publish.StandardOutput.ReadToEnd();
-        publish.WaitForExit();
-        return publish.ExitCode == 0 ? folder : throw new InvalidOperationException("The tool could not be published compiled ahead.");
+        try
+        {
+            using var publish = Process.Start(new ProcessStartInfo(Host, arguments) { RedirectStandardOutput = true })!;
+            var output = publish.StandardOutput.ReadToEnd();
+            publish.WaitForExit();
+            if (publish.ExitCode != 0)
+                throw new InvalidOperationException($"The tool could not be published compiled ahead:\n{output}");
+        }
+        finally
+        {
+            Directory.Delete(build, recursive: true);
+        }
+
+        return folder;
     }
 
     private static Process Execute(string[] arguments, (string Name, string Value)? variable = null)
