@@ -3,7 +3,7 @@ namespace Velmora.Engine;
 /// <summary>
 /// A sound from <c>content/sounds</c>. Loading reads only the score; the samples are made when a device needs them. An effect's
 /// are kept from then on; music is megabytes a piece, so its samples go once nothing plays it and another piece has ended since,
-/// and are made again when it plays.
+/// and are made again when it plays. They are kept off the collected heap and given back as they go.
 /// </summary>
 public sealed class AudioClip
 {
@@ -21,7 +21,7 @@ public sealed class AudioClip
     // and another that only those who wait for the synthesiser take.
     private readonly Lock _gate = new();
     private readonly Lock _making = new();
-    private short[]? _samples;
+    private NativeBuffer<short>? _samples;
     private bool _requested;
     private int _playbacks;
 
@@ -41,16 +41,42 @@ public sealed class AudioClip
 
     /// <summary>
     /// Interleaved stereo at <see cref="AudioOutput.SampleRate"/>. The first reader waits for the synthesiser; music that nothing
-    /// plays is made again for every reader.
+    /// plays is made again for every reader. A reader of music is given a copy, since what is kept of it may go while it reads.
     /// </summary>
-    public ReadOnlySpan<short> Samples => Made();
+    public ReadOnlySpan<short> Samples
+    {
+        get
+        {
+            while (true)
+            {
+                var (made, isKept) = Made();
+                if (!isKept)
+                {
+                    using (made)
+                        return made.Span.ToArray();
+                }
+
+                if (!IsMusic)
+                    return made.Span;
+
+                lock (_gate)
+                {
+                    if (_samples == made)
+                        return made.Span.ToArray();
+                }
+            }
+        }
+    }
 
     internal Score Score { get; }
 
     internal bool IsReady => Ready != null;
 
-    /// <summary>The samples, or null while they are not made: for the device, which cannot wait.</summary>
-    internal short[]? Ready => Volatile.Read(ref _samples);
+    /// <summary>
+    /// The samples, or null while they are not made: for the device, which cannot wait. They stay while a playback of the clip
+    /// has begun and not ended.
+    /// </summary>
+    internal NativeBuffer<short>? Ready => Volatile.Read(ref _samples);
 
     internal bool IsMusic => Length > LongestEffectSeconds;
 
@@ -81,7 +107,12 @@ public sealed class AudioClip
             _requested = true;
         }
 
-        Task.Run(Made);
+        Task.Run(() =>
+        {
+            var (made, isKept) = Made();
+            if (!isKept)
+                made.Dispose();
+        });
     }
 
     /// <summary>A playback of this clip has been made.</summary>
@@ -114,29 +145,36 @@ public sealed class AudioClip
         lock (_gate)
         {
             if (_playbacks == 0)
+            {
+                _samples?.Dispose();
                 (_samples, _requested) = (null, false);
+            }
         }
     }
 
-    private short[] Made()
+    /// <summary>The samples, and whether the clip keeps them; the caller disposes of those it does not.</summary>
+    private (NativeBuffer<short> Samples, bool IsKept) Made()
     {
         if (Ready is { } made)
-            return made;
+            return (made, true);
 
         lock (_making)
         {
             if (Ready is { } meanwhile)
-                return meanwhile;
+                return (meanwhile, true);
 
             // Music that stopped while it was being made is not kept, or nothing would let it go.
             var rendered = Synthesiser.Render(Score);
             lock (_gate)
             {
                 if (_playbacks > 0 || !IsMusic || Volatile.Read(ref _lastEnded) == this)
+                {
                     _samples = rendered;
+                    return (rendered, true);
+                }
             }
 
-            return rendered;
+            return (rendered, false);
         }
     }
 }

@@ -29,8 +29,10 @@ internal sealed class Playback
     /// <summary>Adds the next stretch to the mix; false once there will be no more.</summary>
     public bool MixInto(Span<float> stereo)
     {
-        if (_clip.Ready is not { } samples)
+        if (_clip.Ready is not { } made)
             return !Stopped;
+
+        var samples = made.Span;
 
         var (stopped, loop) = (Stopped, Loop);
         var halting = stopped || Paused;

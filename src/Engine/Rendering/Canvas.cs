@@ -28,6 +28,12 @@ public sealed class Canvas : Component
     /// <summary>Promises that it fills the screen and nothing shows through. What lies behind is then prepared, but not drawn.</summary>
     public bool IsOpaque { get; set; }
 
+    /// <summary>
+    /// It is about to open: what lies behind is drawn under it though its pictures hide it, so that the first drawing of that,
+    /// which takes long, is over before anybody sees it.
+    /// </summary>
+    public bool IsLifting { get; set; }
+
     /// <summary>The outermost canvas, which decides the space.</summary>
     public Canvas Root => Object.Parent?.GetInParents<Canvas>()?.Root ?? this;
 

@@ -130,12 +130,12 @@ public static partial class FrameRenderer
         canvas.RestoreToCount(saved);
     }
 
-    /// <summary>The last seen renderer that leaves every pixel of the area opaque, or -1.</summary>
+    /// <summary>The last seen renderer that leaves every pixel of the area opaque, or -1; none on a canvas that is lifting.</summary>
     private static int FrontmostCover(SKRectI area)
     {
         for (var i = Items.Count - 1; i >= Seen.First; i--)
         {
-            if (Seen.CoverOf(i).Contains(area))
+            if (Seen.CoverOf(i).Contains(area) && Items[i].Canvas?.Root is not { IsLifting: true })
                 return i;
         }
 

@@ -65,7 +65,7 @@ public sealed partial class PreloaderScreenController : Component
         _canvas.IsOpaque = false;
 
         // Essential: a player quick enough to start a level must not leave the title loaded.
-        StartRoutine(FirstSight.ThenOpen(() => _transformBack.TweenLocalPosition(OffScreen, SlideSeconds).Essential()
+        StartRoutine(FirstSight.ThenOpen(_canvas, () => _transformBack.TweenLocalPosition(OffScreen, SlideSeconds).Essential()
             .Then(() => Stage.Unload((int)Scenes.PreLoader))));
         SceneLoader.LoadingPercent -= ProgressLabelUpdate;
         SceneLoader.CallbackDone -= ScOnCompleted;

@@ -9,11 +9,14 @@ public static class FirstSight
     private const int FramesBehindTheCover = 2;
 
     /// <summary>A routine: the cover, no longer opaque, stays shut for those frames and then opens.</summary>
-    public static IEnumerator ThenOpen(Action open)
+    /// <param name="cover">Its pictures would otherwise keep what lies behind them from being drawn.</param>
+    public static IEnumerator ThenOpen(Canvas cover, Action open)
     {
+        cover.IsLifting = true;
         for (var frame = 0; frame < FramesBehindTheCover; frame++)
             yield return null;
 
+        cover.IsLifting = false;
         open();
     }
 }

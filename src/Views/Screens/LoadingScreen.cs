@@ -47,7 +47,7 @@ public sealed class LoadingScreen : SingletonComponent<LoadingScreen>, ILoadingC
 
         _canvas.IsOpaque = false;
         _uiSetMaterial.SetDisableForAnimation();
-        StartRoutine(FirstSight.ThenOpen(() => Play(_finish, callback)));
+        StartRoutine(FirstSight.ThenOpen(_canvas, () => Play(_finish, callback)));
     }
 
     protected override void OnCreate()

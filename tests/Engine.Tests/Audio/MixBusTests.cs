@@ -80,12 +80,14 @@ public class MixBusTests
         second.Stopped = true;
         Mix(0.1f);
         Assert.True(music.IsReady, "the piece that ended last");
+        var kept = music.Ready!;
 
         var next = Start(other, loop: true);
         _ = other.Samples;
         next.Stopped = true;
         Mix(0.1f);
         Assert.False(music.IsReady);
+        Assert.True(kept.IsDisposed, "its memory is given back");
         Assert.True(other.IsReady);
         Assert.True(effect.IsReady, "an effect is kept once it has played");
 

@@ -51,7 +51,7 @@ public class ScoreTests
     [InlineData("voice A3", 220)]
     public void InstrumentsPlayInTune(string track, double hertz)
     {
-        var samples = Synthesiser.Render(Parse($"length 1\ntrack {track}"));
+        var samples = Rendered($"length 1\ntrack {track}");
 
         var strongestCents = Enumerable.Range(-30, 61).Select(step => step * 4)
             .MaxBy(cents => Strength(samples, hertz * Math.Pow(2, cents / 1200.0)));
@@ -62,11 +62,23 @@ public class ScoreTests
     [Fact]
     public void ALoopCarriesItsNotesAndItsRoomAcrossTheJoin()
     {
-        var samples = Synthesiser.Render(Parse("loop 1\nroom 3\ntrack bass wet=2 @0.9 A2"));
+        var samples = Rendered("loop 1\nroom 3\ntrack bass wet=2 @0.9 A2");
 
         Assert.True(SoundCheck.Peak(samples.AsSpan(0, 1000)) > -20);
         Assert.False(SoundCheck.Clicks(samples));
         Assert.True(SoundCheck.Clicks(samples.AsSpan(0, samples.Length / 2)));
+    }
+
+    [Fact]
+    public void MakingMusicLeavesItsMegabytesOffTheCollectedHeap()
+    {
+        var score = Parse("loop 21\nroom 3\ntrack bass wet=2 @0.9 A2:8\ntrack harp @12 C4+E4+G4:6");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        using var made = Synthesiser.Render(score);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2 * Signal.Frames(21), made.Length);
+        Assert.InRange(allocated, 0, made.Length * sizeof(short) / 20);
     }
 
     [Fact]
@@ -78,6 +90,12 @@ public class ScoreTests
         Assert.NotEmpty(clips);
         Assert.Empty(SoundCheck.Faults(clips));
         Assert.All(clips.Where(clip => clip.Name.Contains("theme")), theme => Assert.True(theme.Score.Loops && theme.Length >= 45));
+    }
+
+    private static short[] Rendered(string score)
+    {
+        using var made = Synthesiser.Render(Parse(score));
+        return made.Span.ToArray();
     }
 
     private static double Strength(short[] stereo, double hertz)

@@ -444,6 +444,38 @@ public class FrameChangeTests
         }
     });
 
+    /// <summary>
+    /// A cover that stops being opaque hides what lies behind it with its picture, so that is left out; unless the cover is about
+    /// to lift, when it is drawn under the picture all the same, and the frame looks no different.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void What_a_lifting_cover_hides_is_drawn_under_it_and_the_frame_looks_the_same(bool isLifting, int draws) => Play((game, scene) =>
+    {
+        var hidden = Stage.Spawn(new Counted());
+        var cover = Stage.Spawn(new Canvas(1) { IsOpaque = true });
+        cover.Object.Add(new Image("White").Stretched());
+        var info = new SKImageInfo(Viewport.Width, Viewport.Height);
+        using var kept = new KeptFrame { IsWindow = true };
+        using var window = SKSurface.Create(info);
+        using var shown = SKSurface.Create(info);
+        using var whole = SKSurface.Create(info);
+        game.Step();
+        Assert.True(FrameRenderer.Draw(kept, window.Canvas, info.Size, Viewport, info.ColorType, mustShow: false));
+        Show(kept.Changed, window, shown);
+
+        // It moves, as a scene coming in does, so it is not kept in a layer.
+        (cover.IsOpaque, cover.IsLifting, hidden.Draws) = (false, isLifting, 0);
+        hidden.Object.LocalPosition = new Vector2(1f, 0f);
+        game.Step();
+        Assert.True(FrameRenderer.Draw(kept, window.Canvas, info.Size, Viewport, info.ColorType, mustShow: false));
+        Show(kept.Changed, window, shown);
+        Assert.Equal(draws, hidden.Draws);
+        DrawWhole(whole);
+        Assert.InRange(PixelDifference.Largest(shown, whole), 0, Rounding);
+    });
+
     /// <summary>Copies only the parts said to have changed from the drawn frame to what the window shows, as a window does.</summary>
     private static void Show(ReadOnlySpan<SKRectI> changed, SKSurface drawn, SKSurface shown)
     {

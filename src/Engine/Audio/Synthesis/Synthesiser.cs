@@ -4,9 +4,10 @@ namespace Velmora.Engine;
 
 /// <summary>
 /// Performs a score from start to end. It mixes in a window only as long as the longest note, so making a theme needs little
-/// more memory than keeping it.
+/// more memory than keeping it. What is megabytes (the note, the window and the samples) is kept off the collected heap, so
+/// that a theme made while the game plays starts no collection.
 /// </summary>
-internal sealed class Synthesiser
+internal sealed class Synthesiser : IDisposable
 {
     /// <summary>The last share of a clip that does not loop, over which whatever still rings is faded out.</summary>
     private const float FadeOutShare = 0.25f;
@@ -17,34 +18,44 @@ internal sealed class Synthesiser
     private readonly Score _score;
     private readonly Reverb _reverb;
     private readonly int _frames;
-    private readonly float[] _note;
+    private readonly NativeBuffer<float> _note;
 
     /// <summary>A ring of what is yet to be heard: left, right and the send to the reverb.</summary>
-    private readonly Vector3[] _window;
+    private readonly NativeBuffer<Vector3> _window;
 
     /// <summary>Holds half-precision floats until the loudest one is known.</summary>
-    private readonly short[] _output;
+    private readonly NativeBuffer<short> _output;
 
     private int _frame, _windowStart;
     private float _loudest = 1e-6f;
+    private bool _isMastered;
 
     private Synthesiser(Score score)
     {
         (_score, _reverb, _frames) = (score, new Reverb(score.Room), Signal.Frames(score.Length));
         var longest = score.Notes.Max(RingFrames);
-        _note = new float[longest];
-        _window = new Vector3[longest];
-        _output = new short[2 * _frames];
+        _note = new NativeBuffer<float>(longest);
+        _window = new NativeBuffer<Vector3>(longest);
+        _output = new NativeBuffer<short>(2 * _frames);
         // A loop is begun early, so that the notes and the room of the lap before still ring at its start.
         _frame = score.Loops ? -longest - Signal.Frames(1.5f * score.Room) : 0;
     }
 
-    /// <summary>Interleaved stereo; the same for the same score every time.</summary>
-    public static short[] Render(Score score)
+    /// <summary>Interleaved stereo; the same for the same score every time. The caller disposes of it.</summary>
+    public static NativeBuffer<short> Render(Score score)
     {
-        var synthesiser = new Synthesiser(score);
+        using var synthesiser = new Synthesiser(score);
         synthesiser.Perform();
         return synthesiser.Master();
+    }
+
+    /// <summary>Gives back the scratch, and the samples unless they were handed out.</summary>
+    public void Dispose()
+    {
+        _note.Dispose();
+        _window.Dispose();
+        if (!_isMastered)
+            _output.Dispose();
     }
 
     private static int RingFrames(Note note) => (Signal.Frames(note.Ring) / Signal.Block + 1) * Signal.Block;
@@ -73,10 +84,11 @@ internal sealed class Synthesiser
         var gain = Signal.Amplitude(note.Tone.Gain + Unevenness * noise.Next());
         var (right, left) = MathF.SinCos((note.Tone.Pan + 1) * MathF.PI / 4);
         var route = gain * new Vector3(left, right, note.Tone.Wet);
-        var samples = _note.AsSpan(0, RingFrames(note));
+        var samples = _note.Span[..RingFrames(note)];
         samples.Clear();
         note.Instrument.Play(note, samples, noise);
 
+        var window = _window.Span;
         var at = _windowStart;
         var level = 0f;
         for (var start = 0; start < samples.Length; start += Signal.Block)
@@ -84,7 +96,7 @@ internal sealed class Synthesiser
             var step = (note.Level(Signal.Seconds(start + Signal.Block)) - level) / Signal.Block;
             foreach (var sample in samples.Slice(start, Signal.Block))
             {
-                _window[at] += sample * level * route;
+                window[at] += sample * level * route;
                 at = After(at);
                 level += step;
             }
@@ -93,11 +105,12 @@ internal sealed class Synthesiser
 
     private void AdvanceTo(int end)
     {
-        var output = MemoryMarshal.Cast<short, Half>(_output.AsSpan());
+        var output = MemoryMarshal.Cast<short, Half>(_output.Span);
+        var window = _window.Span;
         for (; _frame < end; _frame++)
         {
-            var dry = _window[_windowStart];
-            _window[_windowStart] = Vector3.Zero;
+            var dry = window[_windowStart];
+            window[_windowStart] = Vector3.Zero;
             _windowStart = After(_windowStart);
             var room = _reverb.Next(dry.Z);
             if (_frame < 0)
@@ -112,12 +125,13 @@ internal sealed class Synthesiser
 
     private int After(int index) => index + 1 == _window.Length ? 0 : index + 1;
 
-    private short[] Master()
+    private NativeBuffer<short> Master()
     {
         var scale = short.MaxValue * Signal.Amplitude(_score.Peak) / _loudest;
-        foreach (ref var sample in _output.AsSpan())
+        foreach (ref var sample in _output.Span)
             sample = short.CreateSaturating(MathF.Round((float)BitConverter.Int16BitsToHalf(sample) * scale));
 
+        _isMastered = true;
         return _output;
     }
 }
