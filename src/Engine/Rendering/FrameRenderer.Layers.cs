@@ -34,6 +34,9 @@ public static partial class FrameRenderer
     /// <summary>How many layers the last frame moved with their movers, drawing only the pixels that came into sight.</summary>
     internal static int LayersMoved { get; private set; }
 
+    /// <summary>How many moved layers the last frame brought to where their movers are.</summary>
+    internal static int LayersBrought { get; private set; }
+
     /// <summary>How many layers hold a bitmap.</summary>
     internal static int LayersKept => Layers.Count(static layer => layer.HasBitmap);
 
@@ -181,7 +184,7 @@ public static partial class FrameRenderer
     /// <summary>Finds each run's layer of the last frame, and redraws those that no longer show what they should.</summary>
     private static void GiveLayers(SKSizeI size, in Matrix3x2 screenToDevice, SKCanvas window)
     {
-        (LayersDrawn, LayersMoved) = (0, 0);
+        (LayersDrawn, LayersMoved, LayersBrought) = (0, 0, 0);
         Span<bool> taken = stackalloc bool[MostLayers];
         Span<int> layerOf = stackalloc int[MostLayers];
         for (var i = 0; i < _runCount; i++)

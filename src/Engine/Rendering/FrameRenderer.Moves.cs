@@ -7,11 +7,18 @@ namespace Velmora.Engine;
 // picture is left in sight that it is brought to where the mover is. Where the moved picture is shown, it was drawn by the
 // same renderers, drawing the same from the mover's origin, in the same order. The layer is not brought along in every
 // frame: on a driver that draws on the processor, a frame that draws into a bitmap and then shows it waits for the one
-// before the other.
+// before the other. So the picture brought along is drawn over a few frames while the one before is still shown: what came
+// into sight at once, from the renderers, and the part still in sight copied a share a frame; it is shown once done, if
+// the renderers still draw what it holds.
 public static partial class FrameRenderer
 {
-    // A layer moved so far that less than this share of its mover's clip still shows it is brought to where its mover is.
-    private const float MostMovedOut = 0.5f;
+    // A layer moved so far that less than this share of its mover's clip still shows it is brought to where its mover is. As
+    // the picture brought along is shown only a few frames later, it begins while most of the clip still shows the layer, so
+    // that little is drawn from the renderers meanwhile, and little in the frame that begins it.
+    private const float MostMovedOut = 0.7f;
+
+    // In how many frames after it is begun the part of a picture brought along that was kept is copied into it.
+    private const int FramesCopied = 3;
 
     /// <summary>The mover of a run, if it has one, and how many of the mover's runs come before it.</summary>
     private static (SceneObject? Mover, int Ordinal) MoverOf(int run)
@@ -35,41 +42,73 @@ public static partial class FrameRenderer
             return false;
 
         var shift = DrawContext.ShiftOf(first, screenToDevice);
-        if (shift == layer.Shift)
+        var room = RoomOf(clip, size);
+        var kept = layer.IsNextDone ? TakeNext(layer, from, to, shift, reach, clip, size) : null;
+        kept ??= KeptOf(layer, from, to, shift, reach, clip, size);
+
+        // Moved out of sight before the next picture was done, as by a quick fling: that is finished at once.
+        if (kept == null && layer.Next != null)
         {
-            layer.ShowMoved(default, SKRectI.Create(size), layer.Room);
-            return reach == layer.Reach && ShowsWithin(layer, from, to, shift, SKRectI.Create(size));
+            layer.CopyNext(all: true);
+            kept = TakeNext(layer, from, to, shift, reach, clip, size);
         }
 
-        if (!IsMovable(from, to))
+        if (kept is not { } shown)
             return false;
+
+        var by = shift - layer.Shift;
+        layer.ShowMoved(new SKPointI((int)by.X, (int)by.Y), shown, room);
+        LayersMoved += by == default ? 0 : 1;
+
+        // Once the renderers would draw much of the room, the picture is brought to where the mover is, which draws only
+        // what came into sight since it was drawn; and it is shown only once done, as a frame that drew it would wait.
+        if (layer.Next != null)
+        {
+            if (!layer.IsNextDone)
+                layer.CopyNext(all: false);
+        }
+        else if (by != default && (long)shown.Width * shown.Height < (long)room.Width * room.Height * MostMovedOut)
+        {
+            var canvas = layer.BeginNext(shift, shown, PiecesOf(from, to), reach, FramesCopied);
+            Remember(layer.Next!, from, to, shift);
+            Context.DrawOn(canvas);
+            DrawAroundMoved(canvas, from, to, room, shown, screenToDevice, within: null, clears: true);
+            LayersBrought++;
+        }
+
+        return true;
+    }
+
+    /// <summary>Shows the layer's next picture in place of its own if it shows what the run draws now; else gives it up.</summary>
+    private static SKRectI? TakeNext(Layer layer, int from, int to, Vector2 shift, SKRectI reach, SKRect clip, SKSizeI size)
+    {
+        var kept = KeptOf(layer.Next!, from, to, shift, reach, clip, size);
+        if (kept != null)
+            layer.TakeNext();
+        else
+            layer.DropNext();
+
+        return kept;
+    }
+
+    /// <summary>Where a picture of the run, drawn with its mover elsewhere, shows what the run draws now; null if nowhere.</summary>
+    private static SKRectI? KeptOf(Layer picture, int from, int to, Vector2 shift, SKRectI reach, SKRect clip, SKSizeI size)
+    {
+        if (shift == picture.Shift)
+            return reach == picture.Reach && ShowsWithin(picture, from, to, shift, SKRectI.Create(size)) ? SKRectI.Create(size) : null;
+
+        if (!IsMovable(from, to))
+            return null;
 
         // The mover's clip rounds its edges to pixels in its own way: only those wholly inside it were surely drawn.
         var (room, inside) = (RoomOf(clip, size), InsideOf(clip, size));
-        var (by, moved) = (shift - layer.Shift, inside);
-        moved.Offset((int)(shift.X - layer.Shift.X), (int)(shift.Y - layer.Shift.Y));
+        var (by, moved) = (shift - picture.Shift, inside);
+        moved.Offset((int)by.X, (int)by.Y);
         var kept = SKRectI.Intersect(inside, moved);
 
         // The CPU rasteriser filters a row that starts inside the clip otherwise than one that starts at its edge.
         var startsRows = by.X == 0f && inside.Left == room.Left && inside.Right == room.Right;
-        if (kept.IsEmpty || (Raster.Gpu == null && !startsRows) || !ShowsWithin(layer, from, to, shift, kept))
-            return false;
-
-        layer.ShowMoved(new SKPointI((int)by.X, (int)by.Y), kept, room);
-        LayersMoved++;
-
-        // Once the renderers would draw much of the room, the picture is brought to where the mover is, which draws only
-        // what came into sight since it was drawn.
-        if ((long)kept.Width * kept.Height < (long)room.Width * room.Height * MostMovedOut)
-        {
-            var canvas = layer.BeginMove(shift, kept, PiecesOf(from, to), reach);
-            Remember(layer, from, to, shift);
-            Context.DrawOn(canvas);
-            DrawAroundMoved(canvas, from, to, room, kept, screenToDevice, within: null, clears: true);
-            layer.End();
-        }
-
-        return true;
+        return kept.IsEmpty || (Raster.Gpu == null && !startsRows) || !ShowsWithin(picture, from, to, shift, kept) ? null : kept;
     }
 
     /// <summary>Draws the part of the mover's clip that the moved layer of the run does not show, from the renderers.</summary>

@@ -16,7 +16,7 @@ internal sealed class Layer : IDisposable
     // What is moved replaces what lay there, so that it need not be cleared first.
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
-    private readonly DrawTrace _trace = new();
+    private DrawTrace _trace = new();
     private SKSurface? _surface;
 
     // Asked of the surface at every redraw, the canvas would be wrapped and handed over anew each time.
@@ -26,15 +26,20 @@ internal sealed class Layer : IDisposable
     private int _framesUnused;
 
     private readonly Damage _pieces = new();
-    private readonly SKRectI[] _patches = new SKRectI[Damage.MostRects];
+    private SKRectI[] _patches = new SKRectI[Damage.MostRects];
     private int _patchCount;
 
-    // For a stretch under a mover: the bitmap that it is next drawn into as it moves, and what each renderer that reached
-    // some pixel drew, with where it reached from the shift.
-    private SKSurface? _spare;
-    private SKCanvas? _spareCanvas;
+    // For a stretch under a mover: what each renderer that reached some pixel drew, with where it reached from the shift; and
+    // the picture that is drawn, over a few frames, where the mover was when it was begun, with the part of this one that
+    // is still to be copied into it, a few rows a frame.
     private int[] _ends = new int[64];
     private SKRect[] _reaches = new SKRect[64];
+    private Layer? _next;
+    private bool _isPreparing;
+    private SKRectI _copied;
+    private SKPointI _copiedBy;
+    private int _copiedTo;
+    private int _rowsAFrame;
 
     /// <summary>The first renderer of the stretch that the layer holds, by which it is found again in the next frame.</summary>
     public Renderer? First { get; private set; }
@@ -129,35 +134,70 @@ internal sealed class Layer : IDisposable
         Count++;
     }
 
+    /// <summary>The picture being drawn where the mover was when it was begun, to take this one's place; null if none is.</summary>
+    public Layer? Next => _isPreparing ? _next : null;
+
+    /// <summary>Whether the next picture is wholly drawn, and may be shown once what it holds is found unchanged.</summary>
+    public bool IsNextDone => _isPreparing && _copiedTo >= _copied.Bottom;
+
     /// <summary>
-    /// Draws the picture anew where its mover went: the part still in sight is copied, moved by whole pixels, into the spare
-    /// bitmap, which then becomes the layer's. Hands out the canvas on which the rest of the room is to be cleared and drawn,
-    /// after which the renderers are told anew.
+    /// Begins the picture where its mover went, in the spare bitmap: the part of this one still in sight is copied into it,
+    /// moved by whole pixels, a share in each of the frames that follow (<see cref="CopyNext"/>), while this one is still
+    /// shown. Hands out the canvas on which the rest of the room is to be cleared and drawn now, after which the renderers
+    /// are told to <see cref="Next"/>.
     /// </summary>
     /// <param name="kept">Where the moved picture lies, on the device.</param>
     /// <param name="pieces">Where each call of the stretch could change pixels, where the mover is now.</param>
-    public SKCanvas BeginMove(Vector2 shift, SKRectI kept, ReadOnlySpan<SKRect> pieces, SKRectI reach)
+    /// <param name="frames">In how many frames the part kept is copied.</param>
+    public SKCanvas BeginNext(Vector2 shift, SKRectI kept, ReadOnlySpan<SKRect> pieces, SKRectI reach, int frames)
     {
+        var next = _next ??= new Layer();
+        if (next._surface == null || next._room != _room)
+        {
+            next._surface?.Dispose();
+            next._surface = MakeSurface(_room);
+            (next._canvas, next._room) = (next._surface.Canvas, _room);
+        }
+
+        (next.Shift, next.Reach, next.Count, next._size) = (shift, reach, 0, _size);
+        next._trace.Clear();
+        next.FindPatches(pieces, reach);
         var by = shift - Shift;
-        _spare ??= MakeSurface(_room);
-        _spareCanvas ??= _spare.Canvas;
-        var canvas = _spareCanvas;
+        (_isPreparing, _copied, _copiedBy, _copiedTo) = (true, kept, new SKPointI((int)by.X, (int)by.Y), kept.Top);
+        _rowsAFrame = Math.Max(1, (kept.Height + frames - 1) / frames);
+        return next._canvas!;
+    }
+
+    /// <summary>Copies the next rows of the part kept into the next picture, or all that are left.</summary>
+    public void CopyNext(bool all)
+    {
+        var bottom = all ? _copied.Bottom : Math.Min(_copiedTo + _rowsAFrame, _copied.Bottom);
+        var part = new SKRectI(_copied.Left, _copiedTo, _copied.Right, bottom);
+        var canvas = _next!._canvas!;
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.ClipRect(kept);
-        canvas.DrawImage(Image, by.X, by.Y, Exact, Copy);
+        canvas.ClipRect(part);
+        canvas.DrawImage(Image, _copiedBy.X, _copiedBy.Y, Exact, Copy);
         canvas.Restore();
+        _copiedTo = part.Bottom;
+    }
 
+    /// <summary>Shows the next picture from now on, in place of this one, whose bitmap becomes the spare.</summary>
+    public void TakeNext()
+    {
+        var next = _next!;
         // Let go before the next move draws on the bitmap that it was taken from.
         Image?.Dispose();
-        Image = null;
-        (_surface, _spare, _canvas, _spareCanvas) = (_spare, _surface, _spareCanvas, _canvas);
-        (Shift, Reach, Count) = (shift, reach, 0);
-        _trace.Clear();
-        FindPatches(pieces, reach);
-        ShowMoved(default, SKRectI.Create(_size), Room);
-        return canvas;
+        (_surface, next._surface, _canvas, next._canvas) = (next._surface, _surface, next._canvas, _canvas);
+        (_trace, next._trace) = (next._trace, _trace);
+        (_ends, next._ends, _reaches, next._reaches) = (next._ends, _ends, next._reaches, _reaches);
+        (_patches, next._patches, _patchCount) = (next._patches, _patches, next._patchCount);
+        (Shift, Reach, Count, _isPreparing) = (next.Shift, next.Reach, next.Count, false);
+        Image = _surface!.Snapshot();
     }
+
+    /// <summary>Gives up the next picture, as something in it changed before it was shown.</summary>
+    public void DropNext() => _isPreparing = false;
 
     /// <summary>Shows the picture as drawn, or moved by whole pixels with its mover (<see cref="By"/>).</summary>
     /// <param name="kept">Where the moved picture is shown; elsewhere in the room the renderers are drawn.</param>
@@ -184,13 +224,13 @@ internal sealed class Layer : IDisposable
             || needed.Width * needed.Height * MostWasted < _room.Width * _room.Height)
         {
             _surface?.Dispose();
-            _spare?.Dispose();
-            (_spare, _spareCanvas) = (null, null);
+            _next?.Dispose();
+            _next = null;
             _surface = MakeSurface(needed);
             (_canvas, _room) = (_surface.Canvas, needed);
         }
 
-        (First, Reach, _size, Drawn) = (first, reach, size, 0);
+        (First, Reach, _size, Drawn, _isPreparing) = (first, reach, size, 0, false);
         ShowMoved(default, SKRectI.Create(size), room);
         var canvas = _canvas!;
         canvas.Save();
@@ -247,7 +287,7 @@ internal sealed class Layer : IDisposable
     /// <summary>Forgets what it showed, so that nothing finds it again before it is drawn anew.</summary>
     public void Forget()
     {
-        (First, Mover) = (null, null);
+        (First, Mover, _isPreparing) = (null, null, false);
         Image?.Dispose();
         Image = null;
     }
@@ -256,7 +296,7 @@ internal sealed class Layer : IDisposable
     {
         Forget();
         _surface?.Dispose();
-        _spare?.Dispose();
-        (_surface, _canvas, _spare, _spareCanvas) = (null, null, null, null);
+        _next?.Dispose();
+        (_surface, _canvas, _next) = (null, null, null);
     }
 }

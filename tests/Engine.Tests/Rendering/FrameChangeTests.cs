@@ -300,18 +300,7 @@ public class FrameChangeTests
     [Fact]
     public void A_layer_that_scrolls_is_moved_with_its_content_and_shows_a_change_inside_it_on_the_next_frame() => Play((game, scene) =>
     {
-        // A column of pictures and numbers under a header and over a foot, in front of the panel.
-        var content = new SceneObject("Content").Sized(0f, 4000f);
-        List<Label> numbers = [];
-        for (var row = 0; row < 14; row++)
-        {
-            var x = (row % 3 - 1) * 280f;
-            content.Add(new Image(row % 2 == 0 ? "Flag" : "White") { Color = new Color(1f, 0.9f, 0.7f) }
-                .Sized(330f, 220f).Anchored(Anchor.Top, x, -60f - 270f * row));
-            numbers.Add(content.Add(new Label($"{row}", 110f) { Color = Color.Black }.Anchored(Anchor.Top, x, -110f - 270f * row)));
-        }
-
-        var scroll = Stage.Spawn(new Canvas(1)).Object.Add(new ScrollView(content).Stretched(top: 333f, bottom: 150f));
+        var (scroll, content, numbers) = Column();
         var info = new SKImageInfo(Viewport.Width, Viewport.Height);
         using var kept = new KeptFrame { IsWindow = true };
         using var window = SKSurface.Create(info);
@@ -370,6 +359,65 @@ public class FrameChangeTests
 
         Assert.Equal([0, 0, 0, 0, 0], moves.TakeLast(5));
     });
+
+    /// <param name="changes">Whether a number that came into sight as the layer was brought along changes before the new picture is shown.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_layer_brought_along_as_it_scrolls_is_shown_once_drawn_and_given_up_if_what_it_holds_changed_meanwhile(bool changes) =>
+        Play((game, _) =>
+        {
+            var (scroll, _, numbers) = Column();
+            var info = new SKImageInfo(Viewport.Width, Viewport.Height);
+            using var kept = new KeptFrame { IsWindow = true };
+            using var window = SKSurface.Create(info);
+            using var shown = SKSurface.Create(info);
+            using var whole = SKSurface.Create(info);
+            (int Drawn, int Moved, int Brought) Next(string after)
+            {
+                game.Step();
+                FrameRenderer.Draw(kept, window.Canvas, info.Size, Viewport, info.ColorType, mustShow: false);
+                Show(kept.Changed, window, shown);
+                DrawWhole(whole);
+                var difference = PixelDifference.Largest(shown, whole);
+                Assert.True(difference <= Rounding, $"After {after} the frame shown differs by {difference} from the frame drawn whole.");
+                return (FrameRenderer.LayersDrawn, FrameRenderer.LayersMoved, FrameRenderer.LayersBrought);
+            }
+
+            // The content's layer, and the world's and the panel's once a frame is drawn again.
+            Next("the first frame");
+            scroll.Offset += 40f;
+            Next("a short scroll");
+            var clip = scroll.Object.WorldRect;
+            var unseen = numbers.Where(number => !number.Bounds.Overlaps(clip)).ToList();
+            scroll.Offset += 800f;
+            Assert.Equal((0, 1, 1), Next("a scroll that takes most of the layer out of sight"));
+
+            // The new picture holds a number that came into sight, which the picture shown does not.
+            var cameIntoSight = unseen.First(number => number.Bounds.Intersection(clip) == number.Bounds);
+            if (changes)
+                cameIntoSight.Text = "99";
+
+            List<(int, int, int)> frames = [];
+            for (var frame = 0; frame < 6; frame++)
+            {
+                scroll.Offset += 6f;
+                frames.Add(Next($"frame {frame} after the layer was brought along"));
+            }
+
+            // Changed, the number leaves the stretch, and what follows it becomes a stretch of its own, with its own layer. The
+            // picture brought along held the number, and is given up once drawn: another is brought along in its place.
+            (int, int, int)[] expected = changes
+                ? [(1, 1, 0), (0, 2, 0), (0, 2, 0), (0, 2, 1), (0, 2, 0), (0, 2, 0)]
+                : [.. Enumerable.Repeat((0, 1, 0), 6)];
+            Assert.Equal(expected, frames);
+
+            // Flung on before the picture brought along is done, as the one shown goes out of sight: that one is finished at once.
+            scroll.Offset += 800f;
+            Next("a scroll that takes most of the layer out of sight");
+            scroll.Offset += 1000f;
+            Assert.Equal((0, 1, 1), Next("a fling"));
+        });
 
     /// <param name="passCost">What a pass costs on the surface, in pixels.</param>
     /// <param name="passes">In how many passes a frame is drawn where four small pictures in the corners moved.</param>
@@ -475,6 +523,22 @@ public class FrameChangeTests
         DrawWhole(whole);
         Assert.InRange(PixelDifference.Largest(shown, whole), 0, Rounding);
     });
+
+    /// <summary>A column of pictures and numbers that scrolls, under a header and over a foot, in front of the panel.</summary>
+    private static (ScrollView Scroll, SceneObject Content, List<Label> Numbers) Column()
+    {
+        var content = new SceneObject("Content").Sized(0f, 4000f);
+        List<Label> numbers = [];
+        for (var row = 0; row < 14; row++)
+        {
+            var x = (row % 3 - 1) * 280f;
+            content.Add(new Image(row % 2 == 0 ? "Flag" : "White") { Color = new Color(1f, 0.9f, 0.7f) }
+                .Sized(330f, 220f).Anchored(Anchor.Top, x, -60f - 270f * row));
+            numbers.Add(content.Add(new Label($"{row}", 110f) { Color = Color.Black }.Anchored(Anchor.Top, x, -110f - 270f * row)));
+        }
+
+        return (Stage.Spawn(new Canvas(1)).Object.Add(new ScrollView(content).Stretched(top: 333f, bottom: 150f)), content, numbers);
+    }
 
     /// <summary>Copies only the parts said to have changed from the drawn frame to what the window shows, as a window does.</summary>
     private static void Show(ReadOnlySpan<SKRectI> changed, SKSurface drawn, SKSurface shown)
