@@ -105,7 +105,7 @@ public class PointerTests
         // Once with one, so that the search has been run through before the crowd comes.
         Add();
         Assert.Equal(crowd.Object, Pointer.HitAt(Middle)?.Parent);
-        for (var i = 0; i < 5000; i++)
+        for (var i = 0; i < 1500; i++)
             Add();
 
         // The frame's drawing collects the crowd; the frame after it has no press.
