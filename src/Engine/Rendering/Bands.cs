@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Velmora.Engine;
@@ -18,6 +19,8 @@ internal sealed class Bands : IDisposable
     // Fewer rows than this are drawn faster by one thread than shared out.
     private const int FewestRows = 32;
 
+    private const string Skia = "libSkiaSharp";
+
     private readonly SKPictureRecorder _recorder = new();
     private readonly Thread[] _workers;
     private readonly SemaphoreSlim _go = new(0);
@@ -28,7 +31,9 @@ internal sealed class Bands : IDisposable
     private SKCanvas[] _canvases = [];
     private SKPixmap? _memory;
     private (IntPtr Pixels, SKImageInfo Info, int RowBytes) _made;
-    private SKPicture? _picture;
+
+    // The frame's recording while it plays, held by its native handle: a wrapper made at every frame is garbage at every frame.
+    private IntPtr _picture;
     private (int Top, int Bottom)[] _unbroken = new (int, int)[16];
     private int _unbrokenCount;
     private int[] _cuts = [];
@@ -79,21 +84,31 @@ internal sealed class Bands : IDisposable
             throw new InvalidOperationException("Nothing is being recorded.");
 
         _isRecording = false;
-        using var picture = _recorder.EndRecording();
-        var memory = _memory!;
-        Prepare(memory);
-        _picture = picture;
-        _next = -1;
-        var threads = Math.Clamp(memory.Height / FewestRows, 1, Threads);
-        _count = threads == 1 ? 1 : threads * BandsPerThread;
-        Cut(memory.Height);
-        _done.Reset(threads);
-        if (threads > 1)
-            _go.Release(threads - 1);
+        var picture = EndRecording(_recorder.Handle);
+        if (picture == IntPtr.Zero)
+            throw new InvalidOperationException("The frame's recording came out empty.");
 
-        DrawBands();
-        _done.Wait();
-        _picture = null;
+        try
+        {
+            var memory = _memory!;
+            Prepare(memory);
+            _picture = picture;
+            _next = -1;
+            var threads = Math.Clamp(memory.Height / FewestRows, 1, Threads);
+            _count = threads == 1 ? 1 : threads * BandsPerThread;
+            Cut(memory.Height);
+            _done.Reset(threads);
+            if (threads > 1)
+                _go.Release(threads - 1);
+
+            DrawBands();
+            _done.Wait();
+        }
+        finally
+        {
+            _picture = IntPtr.Zero;
+            Unref(picture);
+        }
     }
 
     public void Dispose()
@@ -198,7 +213,17 @@ internal sealed class Bands : IDisposable
         var canvas = _canvases[band];
         var saved = canvas.Save();
         canvas.ClipRect(new SKRect(0, _cuts[band], _made.Info.Width, _cuts[band + 1]));
-        _picture!.Playback(canvas);
+        Playback(_picture, canvas.Handle);
         canvas.RestoreToCount(saved);
     }
+
+    // The recorder's own calls, which the library's wrappers make for it.
+    [DllImport(Skia, ExactSpelling = true, EntryPoint = "sk_picture_recorder_end_recording")]
+    private static extern IntPtr EndRecording(IntPtr recorder);
+
+    [DllImport(Skia, ExactSpelling = true, EntryPoint = "sk_picture_playback")]
+    private static extern void Playback(IntPtr picture, IntPtr canvas);
+
+    [DllImport(Skia, ExactSpelling = true, EntryPoint = "sk_picture_unref")]
+    private static extern void Unref(IntPtr picture);
 }

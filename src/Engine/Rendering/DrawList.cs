@@ -8,6 +8,10 @@ public sealed class DrawList
     private const int IndexBits = 24;
     private const int OrderBits = 32;
 
+    // Room for the most items that any list has collected. Drawing collects at every frame and hit testing only when the
+    // pointer acts, so that a scene's first press would otherwise grow the hit test's lists in the middle of its play.
+    private static int _mostHeld;
+
     private readonly List<DrawItem> _items = [];
 
     // Layer, order and tree position packed into one number, so that sorting is stable and allocates nothing.
@@ -21,12 +25,21 @@ public sealed class DrawList
     {
         _items.Clear();
         _keys.Clear();
+        MakeRoom();
         var world = new DrawItem(null!, null, Camera.MainView, Screen.Rect, 1f, true);
         for (var i = 0; i < Stage.Scenes.Count; i++)
             Collect(Stage.Scenes[i].Roots, world);
 
         Collect(Stage.Kept.Roots, world);
         _keys.Sort();
+        _mostHeld = Math.Max(_mostHeld, _keys.Capacity);
+    }
+
+    /// <summary>Grows, ahead of its next collection, to hold as many items as any list has room for.</summary>
+    public void MakeRoom()
+    {
+        if (_keys.Capacity < _mostHeld)
+            (_items.Capacity, _keys.Capacity) = (_mostHeld, _mostHeld);
     }
 
     private void Collect(IReadOnlyList<SceneObject> objects, in DrawItem inherited)

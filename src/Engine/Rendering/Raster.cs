@@ -26,7 +26,11 @@ internal sealed class Raster
             return;
 
         var patches = FindPatches(image);
-        if (patches.Sum(patch => patch.Width * patch.Height) <= pixels * (1f - LeastSaving))
+        var covered = 0;
+        foreach (var patch in patches)
+            covered += patch.Width * patch.Height;
+
+        if (covered <= pixels * (1f - LeastSaving))
             Patches = [.. patches];
     }
 
@@ -119,11 +123,17 @@ internal sealed class Raster
 
     private static void Join(List<SKRectI> patches, SKRectI run)
     {
-        var above = patches.FindIndex(patch => (patch.Left, patch.Right, patch.Bottom) == (run.Left, run.Right, run.Top));
-        if (above < 0)
-            patches.Add(run);
-        else
-            patches[above] = patches[above] with { Bottom = run.Bottom };
+        // A search without a lambda, which would capture the run anew for every run of every bitmap.
+        for (var i = 0; i < patches.Count; i++)
+        {
+            if ((patches[i].Left, patches[i].Right, patches[i].Bottom) == (run.Left, run.Right, run.Top))
+            {
+                patches[i] = patches[i] with { Bottom = run.Bottom };
+                return;
+            }
+        }
+
+        patches.Add(run);
     }
 
     private static bool IsClear(SKPixmap pixels, SKRectI cell)

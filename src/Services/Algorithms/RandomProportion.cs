@@ -21,7 +21,12 @@ public static class RandomProportion
 
     internal static T? Choose<T>(RandomProportion<T>[] items, float draw)
     {
-        var rest = draw * (float)items.Sum(item => (double)item.Proportion);
+        // Added up in a loop, in the order and the precision of a sum of doubles, without an enumerator for every draw.
+        var total = 0d;
+        foreach (var item in items)
+            total += item.Proportion;
+
+        var rest = draw * (float)total;
         foreach (var item in items)
         {
             if (rest < item.Proportion)

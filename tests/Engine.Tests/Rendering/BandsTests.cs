@@ -30,6 +30,31 @@ public class BandsTests
         }
     });
 
+    [Fact]
+    public void Frames_played_in_bands_leave_nothing_to_collect()
+    {
+        using var bands = new Bands(threads: 3);
+        using var surface = SKSurface.Create(Window);
+        using var memory = surface.PeekPixels();
+        using var paint = new SKPaint { Color = SKColors.Teal };
+        void DrawFrame(int frame)
+        {
+            bands.Record(memory).DrawCircle(110, 60 + frame, 50, paint);
+            bands.Play();
+        }
+
+        const int frames = 50;
+        DrawFrame(0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 1; frame <= frames; frame++)
+            DrawFrame(frame % 20);
+
+        // The first wait that blocks makes its lock, once; anything made at every frame is more than this.
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < frames * 16, $"{frames} frames left {allocated} bytes to collect.");
+        Assert.Equal(SKColors.Teal, memory.GetPixelColor(110, 70));
+    }
+
     private static void Play(Action<GameDriver> play)
     {
         static string Svg(string shapes) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200">{shapes}</svg>""";

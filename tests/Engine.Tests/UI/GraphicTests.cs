@@ -73,6 +73,28 @@ public class GraphicTests
         Assert.False(label.HasPicture);
     });
 
+    [Fact]
+    public void A_label_made_after_a_larger_outlined_one_looks_as_it_did_before_it() => Headless.Run(game =>
+    {
+        Label Spawned(Label label)
+        {
+            Stage.Spawn(new Canvas().With(label.Sized(900f, 300f)));
+            return label;
+        }
+
+        var plain = Spawned(new Label("ok 12", 90f));
+        using var before = game.Photograph();
+        plain.Object.SetActive(false);
+        var loud = Spawned(new Label("WWWW", 150f) { Color = Color.Hex(0x2040ff), Outline = 0.3f, OutlineColor = Color.Red });
+        using var between = game.Photograph();
+        loud.Object.SetActive(false);
+        Spawned(new Label("ok 12", 90f));
+        using var after = game.Photograph();
+
+        Assert.NotEqual(before.Pixels, between.Pixels);
+        Assert.Equal(before.Pixels, after.Pixels);
+    });
+
     [Theory]
     [InlineData(FillMode.Horizontal, "left top, left bottom")]
     [InlineData(FillMode.Vertical, "left bottom, right bottom")]

@@ -95,4 +95,27 @@ public class PointerTests
         game.Tap(Middle);
         Assert.Equal(1, clicks);
     });
+
+    [Fact]
+    public void The_first_press_into_a_scene_fuller_than_any_before_finds_its_room_made() => Headless.Run(game =>
+    {
+        var crowd = Stage.Spawn(new Canvas());
+        void Add() => crowd.Object.Add(Image.Solid(Color.Red).Sized(10, 10)).TakesPointer = true;
+
+        // Once with one, so that the search has been run through before the crowd comes.
+        Add();
+        Assert.Equal(crowd.Object, Pointer.HitAt(Middle)?.Parent);
+        for (var i = 0; i < 1500; i++)
+            Add();
+
+        // The frame's drawing collects the crowd; the frame after it has no press.
+        new DrawList().Collect();
+        game.Step(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var hit = Pointer.HitAt(Middle);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((crowd.Object, 0L), (hit?.Parent, allocated));
+    });
 }

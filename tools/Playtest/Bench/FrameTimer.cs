@@ -69,13 +69,15 @@ internal sealed class FrameTimer(WindowedGame windowed, int mostFrames, double m
             return;
         }
 
-        // On every thread, during the frame alone: the floor, the picture and the bot's thinking are left out.
-        var allocated = GC.GetTotalAllocatedBytes();
+        // On every thread, during the frame alone: the floor, the picture and the bot's thinking are left out. Counted to the
+        // byte: the rough count goes up by a whole block of memory at a time as a thread takes one to allocate from, which
+        // weighs on the first frame that takes it, however little that frame allocates.
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var began = Stopwatch.GetTimestamp();
         _began ??= began;
         windowed.WholeFrame(seconds);
         _whole.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
-        _allocated += GC.GetTotalAllocatedBytes() - allocated;
+        _allocated += GC.GetTotalAllocatedBytes(precise: true) - allocated;
         if ((Frames - 1) % FramesPerFloor != 0)
             return;
 

@@ -14,7 +14,9 @@ internal sealed class HeldTone(params float[] harmonics) : Instrument
 
     public override void Play(Note note, Span<float> samples, WhiteNoise noise)
     {
-        var wave = Wave(note);
+        // On the stack, as the string's line is: one a note, and a theme holds thousands.
+        Span<float> wave = stackalloc float[WaveLength + 1];
+        Fill(wave, note);
         Span<float> phases = stackalloc float[Players];
         foreach (ref var phase in phases)
             phase = Math.Abs(noise.Next()) * (WaveLength - 1);
@@ -41,7 +43,7 @@ internal sealed class HeldTone(params float[] harmonics) : Instrument
         }
     }
 
-    private static float AddWave(Span<float> block, float[] wave, float phase, float step, float strength)
+    private static float AddWave(Span<float> block, ReadOnlySpan<float> wave, float phase, float step, float strength)
     {
         foreach (ref var sample in block)
         {
@@ -55,9 +57,8 @@ internal sealed class HeldTone(params float[] harmonics) : Instrument
         return phase;
     }
 
-    private float[] Wave(Note note)
+    private void Fill(Span<float> wave, Note note)
     {
-        var wave = new float[WaveLength + 1];
         var highest = Math.Max(note.Frequency(0), note.Frequency(note.Length));
         for (var harmonic = 1; harmonic <= harmonics.Length && harmonic * highest < Signal.HighestFrequency; harmonic++)
         {
@@ -65,7 +66,5 @@ internal sealed class HeldTone(params float[] harmonics) : Instrument
             for (var i = 0; i < wave.Length; i++)
                 wave[i] += strength * MathF.Sin(MathF.Tau * harmonic * i / WaveLength + harmonic * harmonic);
         }
-
-        return wave;
     }
 }

@@ -39,6 +39,8 @@ public static class Pointer
 
     internal static void Dispatch()
     {
+        // On a frame without a press, so that the first press into a scene fuller than any before finds room.
+        Items.MakeRoom();
         for (var i = 0; i < Input.Pointer.Count; i++)
             Log.Guard(Handle, Input.Pointer[i]);
     }

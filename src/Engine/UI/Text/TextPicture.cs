@@ -67,22 +67,40 @@ internal sealed class TextPicture
         _look = look;
         var margin = MarginOf(layout, look.Outline);
         var pixels = (layout.Size + new Vector2(2 * margin)) * look.Scale;
-        using var surface = SKSurface.Create(new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y)));
-        surface.Canvas.Scale(look.Scale);
-        surface.Canvas.Translate(margin, margin);
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-        if (look.Outline > 0f)
+        var size = new SKSizeI((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y));
+        var scratch = Scratch.For(size);
+        if (scratch == null)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+            using var paint = Scratch.NewPaint();
+            Draw(surface.Canvas, layout, paint, margin);
+            return _image = surface.Snapshot();
+        }
+
+        var canvas = scratch.Canvas;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(size.Width, size.Height));
+        canvas.Clear(SKColors.Transparent);
+        Draw(canvas, layout, scratch.Paint, margin);
+        canvas.Restore();
+        return _image = scratch.Surface.Snapshot(SKRectI.Create(size));
+    }
+
+    private void Draw(SKCanvas canvas, TextLayout layout, SKPaint paint, float margin)
+    {
+        canvas.Scale(_look.Scale);
+        canvas.Translate(margin, margin);
+        if (_look.Outline > 0f)
         {
             paint.Style = SKPaintStyle.StrokeAndFill;
-            paint.StrokeWidth = 2 * look.Outline * layout.FontSize;
-            paint.Color = look.OutlineColor;
-            DrawLines(surface.Canvas, layout, paint, 0f);
-            DrawLines(surface.Canvas, layout, paint, OutlineDrop * look.Outline * layout.FontSize);
+            paint.StrokeWidth = 2 * _look.Outline * layout.FontSize;
+            paint.Color = _look.OutlineColor;
+            DrawLines(canvas, layout, paint, 0f);
+            DrawLines(canvas, layout, paint, OutlineDrop * _look.Outline * layout.FontSize);
             paint.Style = SKPaintStyle.Fill;
         }
 
-        DrawLines(surface.Canvas, layout, paint, 0f);
-        return _image = surface.Snapshot();
+        DrawLines(canvas, layout, paint, 0f);
     }
 
     private void DrawLines(SKCanvas canvas, TextLayout layout, SKPaint paint, float top)
@@ -126,4 +144,58 @@ internal sealed class TextPicture
 
     /// <param name="Scale">Pixels of the bitmap to a pixel of the label.</param>
     internal readonly record struct Look(float Scale, SKColor Color, float Outline, SKColor OutlineColor, float Alignment);
+
+    /// <summary>
+    /// A bitmap drawn into again for each label that is laid out anew, of which the part that the text covers is copied: a
+    /// surface, its canvas and a paint made for each are garbage at once, and a label that counts changes with every count.
+    /// One a thread, since labels are drawn on the thread that draws the frame.
+    /// </summary>
+    private sealed class Scratch
+    {
+        // Larger text, which seldom changes, is drawn on a surface of its own rather than keep so much memory.
+        private const int MostPixels = 512 * 256;
+
+        [ThreadStatic]
+        private static Scratch? _ofThread;
+
+        private Scratch(SKSizeI size)
+        {
+            Surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height))
+                ?? throw new InvalidOperationException($"No surface of {size.Width}x{size.Height} can be made.");
+            (Size, Canvas) = (size, Surface.Canvas);
+        }
+
+        public SKSizeI Size { get; }
+
+        public SKSurface Surface { get; }
+
+        public SKCanvas Canvas { get; }
+
+        public SKPaint Paint { get; } = NewPaint();
+
+        public static SKPaint NewPaint() => new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+
+        /// <summary>One that holds the size, grown if need be; null for text too large to keep a bitmap for.</summary>
+        public static Scratch? For(SKSizeI size)
+        {
+            if (size.Width * size.Height > MostPixels)
+                return null;
+
+            if (_ofThread is { } kept && kept.Size.Width >= size.Width && kept.Size.Height >= size.Height)
+                return kept;
+
+            var grown = new SKSizeI(Math.Max(size.Width, _ofThread?.Size.Width ?? 0), Math.Max(size.Height, _ofThread?.Size.Height ?? 0));
+            if (grown.Width * grown.Height > MostPixels)
+                grown = size;
+
+            _ofThread?.Dispose();
+            return _ofThread = new Scratch(grown);
+        }
+
+        private void Dispose()
+        {
+            Paint.Dispose();
+            Surface.Dispose();
+        }
+    }
 }
