@@ -42,6 +42,9 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     private double _loadedAt = double.NegativeInfinity;
     private bool _isWarming;
 
+    // Whether a frame or a preparation has asked for a bitmap since a scene last loaded it.
+    private bool _isAskedFor;
+
     // The size that it was last drawn at, which a scene that loads it again most likely draws it at too: a backdrop that fills a
     // screen taller than the art is shown larger than the window's scale.
     private int _drawnLevel = WindowLevel;
@@ -107,25 +110,54 @@ internal sealed class SpriteRasters(string file, Vector2 size)
         }
 
         if (released)
-            SpriteAtlas.LetGoOfUnused();
+            LetGo(hadTextures);
+
+        return released;
+    }
+
+    private static void LetGo(bool hadTextures)
+    {
+        SpriteAtlas.LetGoOfUnused();
 
         // A texture let go is otherwise kept by the driver for reuse, and a scene's art is many megabytes.
         if (hadTextures)
             Raster.Gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
-
-        return released;
     }
 
     /// <summary>A scene has been unloaded: what it alone showed goes with the next frame drawn, not after a while unused.</summary>
     public static void SceneGone() => _sceneGoneAt ??= Time.UnscaledElapsed;
 
-    /// <summary>A scene begins to be built: the art that it loads is its own, even where nothing shows it yet.</summary>
-    public static void SceneBuilding() => _builtAt = Time.UnscaledElapsed;
+    /// <summary>
+    /// A scene begins to be built: the art that it loads is its own, even where nothing shows it yet. What the scenes before
+    /// made ahead and no frame has asked for since goes now: a new scene is where the game is going, and the screens that the
+    /// art was made for open no more before the scene they belong to goes. Were it kept until then, the art of both scenes
+    /// would be held at once.
+    /// </summary>
+    public static void SceneBuilding()
+    {
+        _builtAt = Time.UnscaledElapsed;
+        var hadTextures = false;
+        List<SpriteRasters>? unasked = null;
+        foreach (var rasters in InUse)
+        {
+            if (!rasters._isAskedFor && rasters.SizesAskedFor > 0)
+                (unasked ??= []).Add(rasters);
+        }
+
+        if (unasked == null)
+            return;
+
+        foreach (var rasters in unasked)
+            hadTextures |= rasters.Release();
+
+        LetGo(hadTextures);
+        FrameRenderer.TellArtLetGo();
+    }
 
     /// <summary>A scene has loaded the sprite.</summary>
     public void Warm()
     {
-        _loadedAt = Time.UnscaledElapsed;
+        (_loadedAt, _isAskedFor) = (Time.UnscaledElapsed, false);
         if (!WorksAhead || _isWarming)
             return;
 
@@ -140,6 +172,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     /// <summary>Has a worker make the bitmap that <see cref="RasterFor"/> will be asked for, and hands it to the driver once it is made.</summary>
     public void Prepare(float scale)
     {
+        _isAskedFor = true;
         if (WorksAhead && Request(LevelFor(scale), inBackground: true) is { IsValueCreated: true } ready)
             ready.Value.Uploaded();
     }
@@ -150,6 +183,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     /// </summary>
     public Raster? ReadyFor(float scale)
     {
+        _isAskedFor = true;
         if (!WorksAhead)
             return RasterFor(scale);
 
@@ -170,6 +204,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     /// <param name="scale">Device pixels to a pixel of art.</param>
     public Raster RasterFor(float scale)
     {
+        _isAskedFor = true;
         var level = _drawnLevel = LevelFor(scale);
         if (!WorksAhead)
             return Request(level, inBackground: false).Value;

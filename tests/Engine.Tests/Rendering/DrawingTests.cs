@@ -163,6 +163,33 @@ public class DrawingTests
     });
 
     [Fact]
+    public void Art_made_ahead_for_a_screen_that_never_opened_goes_once_the_next_scene_is_built_over_it() => Draw(game =>
+    {
+        Stage.Define(0, "Lobby", () =>
+        {
+            var screen = new Image("Ring");
+            screen.Object.SetActive(false);
+            return [new Canvas(1).With(screen, new Image("Flag")).Object];
+        });
+        Stage.Define(1, "Curtain", () => [new Canvas(2).With(new Image("White")).Object]);
+        game.Photograph().Dispose();
+        SpriteRasters.WorksAhead = true;
+        var (ring, flag) = (Sprite.Load("Ring")!.Rasters, Sprite.Load("Flag")!.Rasters);
+        Stage.LoadNow(0);
+        var waited = Stopwatch.StartNew();
+        while (!ring.HasBitmaps && waited.Elapsed < TimeSpan.FromSeconds(10))
+            Thread.Sleep(1);
+
+        game.Photograph().Dispose();
+        Assert.Equal((true, true), (ring.HasBitmaps, flag.HasBitmaps));
+
+        // Added over the first, which stays and is still drawn.
+        Stage.LoadAdditive(1);
+        game.Step();
+        Assert.Equal((false, true), (ring.HasBitmaps, flag.HasBitmaps));
+    });
+
+    [Fact]
     public void A_scene_that_goes_takes_its_rigs_copies_in_their_atlas_with_their_own_bitmaps() => Draw(game =>
     {
         Rig? biter = null;
