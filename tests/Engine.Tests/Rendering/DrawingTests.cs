@@ -176,9 +176,7 @@ public class DrawingTests
         SpriteRasters.WorksAhead = true;
         var (ring, flag) = (Sprite.Load("Ring")!.Rasters, Sprite.Load("Flag")!.Rasters);
         Stage.LoadNow(0);
-        var waited = Stopwatch.StartNew();
-        while (!ring.HasBitmaps && waited.Elapsed < TimeSpan.FromSeconds(10))
-            Thread.Sleep(1);
+        WhenWorkersAreDone(() => ring.HasBitmaps, done => done);
 
         game.Photograph().Dispose();
         Assert.Equal((true, true), (ring.HasBitmaps, flag.HasBitmaps));
@@ -216,13 +214,7 @@ public class DrawingTests
         var first = rasters.RasterFor(1f);
 
         Assert.Same(first, rasters.RasterFor(2f));
-        var waited = Stopwatch.StartNew();
-        var larger = first;
-        while (larger == first && waited.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Thread.Sleep(1);
-            larger = rasters.RasterFor(2f);
-        }
+        var larger = WhenWorkersAreDone(() => rasters.RasterFor(2f), made => made != first);
 
         Assert.Equal(first.Image.Width * 2, larger.Image.Width);
     });
@@ -234,13 +226,7 @@ public class DrawingTests
         SpriteRasters.WorksAhead = true;
         var rasters = Sprite.Load("Flag")!.Rasters;
         var shown = rasters.RasterFor(1f);
-        var waited = Stopwatch.StartNew();
-        var swollen = shown;
-        while (swollen == shown && waited.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Thread.Sleep(1);
-            swollen = rasters.RasterFor(2f);
-        }
+        var swollen = WhenWorkersAreDone(() => rasters.RasterFor(2f), made => made != shown);
 
         // Shown at its own size all the while: the larger was asked for last before the first of these.
         for (var i = 0; i < 12; i++)
@@ -264,13 +250,7 @@ public class DrawingTests
         ring.Unload();
 
         Sprite.Load("Ring");
-        var waited = Stopwatch.StartNew();
-        Raster? ready = null;
-        while (ready == null && waited.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Thread.Sleep(1);
-            ready = ring.Rasters.ReadyFor(2f);
-        }
+        var ready = WhenWorkersAreDone(() => ring.Rasters.ReadyFor(2f), made => made != null);
 
         Assert.Equal((drawn, 1), (ready?.Image.Width, ring.Rasters.SizesAskedFor));
     });
@@ -296,6 +276,20 @@ public class DrawingTests
 
         static (int Body, int Jaw) SizesAskedFor() => (Sprite.Load("Rigs/Biter/Body")!.Rasters.SizesAskedFor, Sprite.Load("Rigs/Biter/Jaw")!.Rasters.SizesAskedFor);
     });
+
+    /// <summary>What is read once it is done, or after ten seconds of waiting for the workers, whatever it is then.</summary>
+    private static T WhenWorkersAreDone<T>(Func<T> read, Func<T, bool> isDone)
+    {
+        var waited = Stopwatch.StartNew();
+        var value = read();
+        while (!isDone(value) && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            value = read();
+        }
+
+        return value;
+    }
 
     private static int Distance(SKColor a, SKColor b) =>
         Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
