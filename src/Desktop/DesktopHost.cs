@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 using Velmora.Services.Storage;
 
 namespace Gridwalker.Desktop;
@@ -12,6 +13,9 @@ internal static class DesktopHost
 
     public static void Run(LaunchOptions options)
     {
+        // Until it is told to look at the processor, the drawing library draws with the routines that every x64 processor
+        // runs, at about half the speed of those for this one, and the pixels are the same. Told before any worker draws.
+        SKGraphics.Init();
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var folder = new DataFolder(options.DataFolder);
