@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using SkiaSharp;
 using Velmora.Services.Storage;
 
 namespace Gridwalker.Desktop;
@@ -13,9 +12,8 @@ internal static class DesktopHost
 
     public static void Run(LaunchOptions options)
     {
-        // Until it is told to look at the processor, the drawing library draws with the routines that every x64 processor
-        // runs, at about half the speed of those for this one, and the pixels are the same. Told before any worker draws.
-        SKGraphics.Init();
+        // Before the workers that read the game begin.
+        DrawingLibrary.UseThisProcessor();
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var folder = new DataFolder(options.DataFolder);
