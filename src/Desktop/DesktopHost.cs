@@ -12,6 +12,8 @@ internal static class DesktopHost
 
     public static void Run(LaunchOptions options)
     {
+        // Before the workers that read the game begin.
+        DrawingLibrary.UseThisProcessor();
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var folder = new DataFolder(options.DataFolder);

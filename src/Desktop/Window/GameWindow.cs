@@ -35,6 +35,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(Vector2Int? size = null)
     {
+        DrawingLibrary.UseThisProcessor();
         NativeHeap.KeepSmall();
         FrameRenderer.ArtLetGo += NativeHeap.GiveBack;
         _icon = BeginIcon();
