@@ -281,6 +281,13 @@ public static partial class FrameRenderer
         for (var i = 0; i < MostLayers; i++)
             Layers[i].EndFrame(isUsed: taken[i]);
 
+        // A layer's bitmap may be as large as the screen, and the driver would otherwise keep its texture for a while to reuse.
+        if (Layer.TakeLetGo())
+        {
+            Raster.Gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
+            TellArtLetGo();
+        }
+
         LayersShown = 0;
         for (var i = 0; i < _runCount; i++)
             LayersShown += Runs[i] is { Layer.Image: not null } run && run.From >= Seen.First ? 1 : 0;

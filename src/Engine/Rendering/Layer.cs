@@ -16,6 +16,8 @@ internal sealed class Layer : IDisposable
     // What is moved replaces what lay there, so that it need not be cleared first.
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
+    private static bool _hasLetGo;
+
     private DrawTrace _trace = new();
     private SKSurface? _surface;
 
@@ -154,6 +156,7 @@ internal sealed class Layer : IDisposable
         var next = _next ??= new Layer();
         if (next._surface == null || next._room != _room)
         {
+            _hasLetGo |= next._surface != null;
             next._surface?.Dispose();
             next._surface = MakeSurface(_room);
             (next._canvas, next._room) = (next._surface.Canvas, _room);
@@ -223,6 +226,7 @@ internal sealed class Layer : IDisposable
         if (_surface == null || needed.Width > _room.Width || needed.Height > _room.Height
             || needed.Width * needed.Height * MostWasted < _room.Width * _room.Height)
         {
+            _hasLetGo |= _surface != null;
             _surface?.Dispose();
             _next?.Dispose();
             _next = null;
@@ -284,6 +288,14 @@ internal sealed class Layer : IDisposable
             Dispose();
     }
 
+    /// <summary>Whether any layer has let a bitmap go since the last time this was asked.</summary>
+    public static bool TakeLetGo()
+    {
+        var letGo = _hasLetGo;
+        _hasLetGo = false;
+        return letGo;
+    }
+
     /// <summary>Forgets what it showed, so that nothing finds it again before it is drawn anew.</summary>
     public void Forget()
     {
@@ -295,6 +307,7 @@ internal sealed class Layer : IDisposable
     public void Dispose()
     {
         Forget();
+        _hasLetGo |= _surface != null;
         _surface?.Dispose();
         _next?.Dispose();
         (_surface, _canvas, _next) = (null, null, null);

@@ -35,7 +35,7 @@ internal sealed class SpriteAtlas
     private SKSurface? _surface;
     private SKImage? _image;
 
-    private Shelves _shelves;
+    private Shelves _shelves = new();
 
     /// <summary>Whether sprites are drawn from atlases. By default only where frames are drawn by the graphics card.</summary>
     public static bool? IsUsed { get; set; }
@@ -59,7 +59,7 @@ internal sealed class SpriteAtlas
 
             atlas._image?.Dispose();
             atlas._surface?.Dispose();
-            (atlas._image, atlas._surface, atlas._shelves, atlas.Height) = (null, null, default, 0);
+            (atlas._image, atlas._surface, atlas._shelves, atlas.Height) = (null, null, new Shelves(), 0);
             atlas._places.Clear();
             Holding.RemoveAt(i);
         }
@@ -186,17 +186,62 @@ internal sealed class SpriteAtlas
 
     private static int HeightFor(int bottom) => (bottom + HeightStep - 1) / HeightStep * HeightStep;
 
-    /// <summary>Rows of bitmaps, left to right, each row as tall as its tallest.</summary>
-    /// <param name="X">Where the last row's free room begins.</param>
-    /// <param name="Y">The last row's top.</param>
-    /// <param name="Tallest">The last row's height so far.</param>
-    private readonly record struct Shelves(int X, int Y, int Tallest)
+    /// <summary>
+    /// The outline of the bitmaps laid so far, seen from below: each goes where its top is lowest, then furthest to the left.
+    /// Bitmaps join in no order, and rows as tall as the first bitmap in them would leave the room above every shorter one.
+    /// </summary>
+    private sealed class Shelves
     {
-        public int Bottom => Y + Tallest;
+        // Left to right, touching: where each stretch begins and how low the room above it begins.
+        private readonly List<(int X, int Y, int Width)> _outline = [(0, 0, ShelfWidth)];
 
-        /// <summary>Where a bitmap of this size goes, and the rows with it there.</summary>
-        public (SKPointI Spot, Shelves After) Take(SKSizeI size) => X > 0 && X + size.Width > ShelfWidth
-            ? (new SKPointI(0, Bottom), new Shelves(size.Width, Bottom, size.Height))
-            : (new SKPointI(X, Y), new Shelves(X + size.Width, Y, Math.Max(Tallest, size.Height)));
+        public int Bottom { get; private set; }
+
+        /// <summary>Where a bitmap of this size goes, and the outline with it there; this one stays as it was.</summary>
+        public (SKPointI Spot, Shelves After) Take(SKSizeI size)
+        {
+            var (best, top) = (-1, int.MaxValue);
+            for (var i = 0; i < _outline.Count && _outline[i].X + size.Width <= ShelfWidth; i++)
+            {
+                var (y, j) = (0, i);
+                for (var end = _outline[i].X + size.Width; j < _outline.Count && _outline[j].X < end; j++)
+                    y = Math.Max(y, _outline[j].Y);
+
+                if (y < top)
+                    (best, top) = (i, y);
+            }
+
+            var (left, right) = (_outline[best].X, _outline[best].X + size.Width);
+            var after = new Shelves { Bottom = Math.Max(Bottom, top + size.Height) };
+            after._outline.Clear();
+            foreach (var part in _outline)
+            {
+                // What the bitmap covers gives way to it; a stretch that reaches past it keeps the rest.
+                if (part.X < left)
+                    after.Extend(part.X, part.Y, Math.Min(part.X + part.Width, left));
+
+                if (part.X + part.Width > right)
+                {
+                    if (part.X <= right)
+                        after.Extend(left, top + size.Height, right);
+
+                    after.Extend(Math.Max(part.X, right), part.Y, part.X + part.Width);
+                }
+            }
+
+            if (right == ShelfWidth)
+                after.Extend(left, top + size.Height, right);
+
+            return (new SKPointI(left, top), after);
+        }
+
+        // Joins a stretch to the last where both are as low.
+        private void Extend(int from, int y, int to)
+        {
+            if (_outline.Count > 0 && _outline[^1].Y == y)
+                _outline[^1] = _outline[^1] with { Width = to - _outline[^1].X };
+            else
+                _outline.Add((from, y, to - from));
+        }
     }
 }

@@ -103,6 +103,35 @@ public class FrameChangeTests
     });
 
     [Fact]
+    public void A_layer_unused_for_a_while_lets_its_bitmap_go_and_tells_so_once() => Play((game, _) =>
+    {
+        var still = Stage.Spawn(new SceneObject());
+        foreach (var order in (int[])[3, 4, 5])
+            still.Add(new SpriteRenderer("Flag") { SortingOrder = order }.At(order - 4f, -3f));
+
+        var blinker = Stage.Spawn(new SpriteRenderer("White") { SortingOrder = 6 });
+        var info = new SKImageInfo(Viewport.Width, Viewport.Height);
+        using var kept = new KeptFrame();
+        using var shown = SKSurface.Create(info);
+        var told = 0;
+        FrameRenderer.ArtLetGo += () => told++;
+        List<int> held = [];
+        for (var frame = 0; frame < 300; frame++)
+        {
+            if (frame == 10)
+                still.SetActive(false);
+
+            blinker.Color = frame % 2 == 0 ? Color.Red : Color.White;
+            game.Step();
+            Assert.True(FrameRenderer.Draw(kept, shown.Canvas, info.Size, Viewport, info.ColorType, mustShow: false));
+            held.Add(told);
+        }
+
+        // Kept for some frames in case the stretch comes back, and let go once.
+        Assert.Equal((0, 1), (held[60], told));
+    });
+
+    [Fact]
     public void A_scene_under_an_opaque_cover_gets_its_layers_there_and_its_first_uncovered_frame_shows_what_changed_meanwhile() => Play((game, scene) =>
     {
         foreach (var order in (int[])[3, 4, 5])

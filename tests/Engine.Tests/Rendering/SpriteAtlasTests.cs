@@ -75,6 +75,28 @@ public class SpriteAtlasTests
         Assert.True(laidOutAnew >= 1, "never left its unused bitmaps behind");
     }
 
+    [Theory]
+    [InlineData(60, 150, 200, 20)]
+    [InlineData(300, 10, 40, 200)]
+    public void Bitmaps_of_two_shapes_that_join_by_turns_fill_the_texture_rather_than_rows_as_tall_as_the_tallest(
+        int firstWidth, int firstHeight, int secondWidth, int secondHeight)
+    {
+        const int ShelfWidth = 1024;
+        var atlas = new SpriteAtlas();
+        var pixels = 0;
+        for (var i = 0; i < 40; i++)
+        {
+            var (width, height) = i % 2 == 0 ? (firstWidth, firstHeight) : (secondWidth, secondHeight);
+            var raster = new Raster(Noise(i, width, height));
+            Assert.True(atlas.TryFind(raster, out _, out _));
+            AssertHolds(atlas, raster);
+            pixels += (width + 4) * (height + 4);
+        }
+
+        // The texture grows by half of itself at a time, so it may be that much taller than what it holds.
+        Assert.InRange(atlas.Height, 0, 1.5 * 1.2 * pixels / ShelfWidth + 64);
+    }
+
     [Fact]
     public void An_atlas_lets_its_texture_go_once_all_of_its_bitmaps_have_gone_and_not_before()
     {
