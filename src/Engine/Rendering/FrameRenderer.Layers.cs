@@ -86,8 +86,14 @@ public static partial class FrameRenderer
                 if (layer.By != default)
                     DrawAroundMoved(canvas, from, to, layer.Room, layer.Kept, screenToDevice, within, clears: false);
 
-                var hole = within is { } area ? SKRectI.Intersect(area, layer.Hole) : layer.Hole;
-                DrawWithin(canvas, from, to, hole, screenToDevice, clears: false);
+                // Inside the hole the renderers that the picture holds are drawn, and those that came after it over all it shows.
+                var (hole, kept, over) = (layer.Hole, layer.Kept, Math.Min(layer.Over, to));
+                if (within is { } area)
+                    (hole, kept) = (SKRectI.Intersect(area, hole), SKRectI.Intersect(area, kept));
+
+                DrawWithin(canvas, from, over, hole, screenToDevice, clears: false);
+                if (over < to)
+                    DrawWithin(canvas, over, to, kept, screenToDevice, clears: false);
             }
 
             next = to;

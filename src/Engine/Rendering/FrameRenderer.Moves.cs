@@ -58,11 +58,11 @@ public static partial class FrameRenderer
             kept = TakeNext(layer, from, to, shift, reach, clip, size);
         }
 
-        if (kept is not var (shown, hole))
+        if (kept is not var (shown, hole, over))
             return false;
 
         var by = shift - layer.Shift;
-        layer.ShowMoved(new SKPointI((int)by.X, (int)by.Y), shown, room, hole);
+        layer.ShowMoved(new SKPointI((int)by.X, (int)by.Y), shown, room, hole, over);
         LayersMoved += by == default ? 0 : 1;
 
         // Once the renderers would draw much of the room, the picture is brought to where the mover is, which draws only
@@ -74,6 +74,14 @@ public static partial class FrameRenderer
         }
         else if (by != default && (long)shown.Width * shown.Height < (long)room.Width * room.Height * MostMovedOut)
         {
+            // What came after the picture was drawn is drawn into the next where it lies, as is the hole.
+            if (over < to)
+            {
+                var after = Pixels(SKRectI.Intersect(ReachOf(over, to, size), shown));
+                after = Raster.Gpu == null && !after.IsEmpty ? new SKRectI(room.Left, after.Top, room.Right, after.Bottom) : after;
+                hole = hole.IsEmpty ? after : after.IsEmpty ? hole : SKRectI.Union(hole, after);
+            }
+
             var canvas = layer.BeginNext(shift, shown, hole, PiecesOf(from, to), reach, FramesCopied);
             Remember(layer.Next!, from, to, shift);
             Context.DrawOn(canvas);
@@ -86,8 +94,8 @@ public static partial class FrameRenderer
     }
 
     /// <summary>Shows the layer's next picture in place of its own if it shows what the run draws now; else gives it up.</summary>
-    private static (SKRectI Kept, SKRectI Hole)? TakeNext(Layer layer, int from, int to, Vector2 shift, SKRectI reach, SKRect clip,
-        SKSizeI size)
+    private static (SKRectI Kept, SKRectI Hole, int Over)? TakeNext(Layer layer, int from, int to, Vector2 shift, SKRectI reach,
+        SKRect clip, SKSizeI size)
     {
         var kept = KeptOf(layer.Next!, from, to, shift, reach, clip, size);
         if (kept != null)
@@ -100,10 +108,11 @@ public static partial class FrameRenderer
 
     /// <summary>
     /// Where a picture of the run, drawn with its mover elsewhere, shows what the run draws now, and the hole in that where it
-    /// does not, as renderers that lie there changed; null if nowhere.
+    /// does not, as renderers that lie there changed; null if nowhere. Renderers at the end of the run that came after it
+    /// was drawn are drawn over it, from where they begin.
     /// </summary>
-    private static (SKRectI Kept, SKRectI Hole)? KeptOf(Layer picture, int from, int to, Vector2 shift, SKRectI reach, SKRect clip,
-        SKSizeI size)
+    private static (SKRectI Kept, SKRectI Hole, int Over)? KeptOf(Layer picture, int from, int to, Vector2 shift, SKRectI reach,
+        SKRect clip, SKSizeI size)
     {
         var (room, inside) = (RoomOf(clip, size), InsideOf(clip, size));
         var isWhole = shift == picture.Shift;
@@ -112,11 +121,12 @@ public static partial class FrameRenderer
         var (by, moved) = (shift - picture.Shift, inside);
         moved.Offset((int)by.X, (int)by.Y);
         var kept = isWhole ? SKRectI.Create(size) : SKRectI.Intersect(inside, moved);
-        if (kept.IsEmpty || HoleOf(picture, from, to, shift, kept, size) is not { } hole)
+        var over = HeldUntil(picture, from, to);
+        if (kept.IsEmpty || HoleOf(picture, from, over, shift, kept, size) is not { } hole)
             return null;
 
-        if (isWhole && hole.IsEmpty)
-            return reach == picture.Reach && ShowsWithin(picture, from, to, shift, kept, hole) ? (kept, hole) : null;
+        if (isWhole && hole.IsEmpty && over == to)
+            return reach == picture.Reach && ShowsWithin(picture, from, to, shift, kept, hole) ? (kept, hole, over) : null;
 
         if (!IsMovable(from, to))
             return null;
@@ -125,13 +135,27 @@ public static partial class FrameRenderer
         // is as wide as the clip.
         var startsRows = by.X == 0f && inside.Left == room.Left && inside.Right == room.Right;
         if (Raster.Gpu == null && !hole.IsEmpty)
-            hole = SKRectI.Intersect(new SKRectI(room.Left, hole.Top, room.Right, hole.Bottom), kept);
+            hole = Pixels(SKRectI.Intersect(new SKRectI(room.Left, hole.Top, room.Right, hole.Bottom), kept));
 
         // Held still, the picture showed all that the run drew outside the hole.
-        var (was, now) = (SKRectI.Union(picture.Reach, hole), SKRectI.Union(reach, hole));
-        var isSame = !isWhole || (was.Contains(reach) && now.Contains(picture.Reach));
+        var held = over == to ? reach : ReachOf(from, over, size);
+        var (was, now) = hole.IsEmpty ? (picture.Reach, held) : (SKRectI.Union(picture.Reach, hole), SKRectI.Union(held, hole));
+        var isSame = !isWhole || (was.Contains(held) && now.Contains(picture.Reach));
         var isDrawnAlike = (Raster.Gpu != null || startsRows) && isSame;
-        return isDrawnAlike && ShowsWithin(picture, from, to, shift, kept, hole) ? (kept, hole) : null;
+        return isDrawnAlike && ShowsWithin(picture, from, over, shift, kept, hole) ? (kept, hole, over) : null;
+    }
+
+    /// <summary>
+    /// Where the renderers at the end of the run begin that reach no pixel or are not held by the picture; the end of the run
+    /// if the picture holds none of it.
+    /// </summary>
+    private static int HeldUntil(Layer picture, int from, int to)
+    {
+        var (end, guess) = (to, picture.Count - 1);
+        while (end > from && (Seen.ReachOf(end - 1).Width <= 0f || picture.IndexOf(Items[end - 1].Renderer, guess) < 0))
+            end--;
+
+        return end == from ? to : end;
     }
 
     /// <summary>
@@ -161,7 +185,7 @@ public static partial class FrameRenderer
         if (hole.Width <= 0f)
             return SKRectI.Empty;
 
-        var pixels = SKRectI.Intersect(SKRectI.Ceiling(hole, outwards: true), area);
+        var pixels = Pixels(SKRectI.Intersect(SKRectI.Ceiling(hole, outwards: true), area));
         return (long)pixels.Width * pixels.Height > size.Width * size.Height * MostHoleShare ? null : pixels;
     }
 
@@ -279,6 +303,9 @@ public static partial class FrameRenderer
 
     /// <summary>A renderer's stretch of this frame's trace without where it lies on the device.</summary>
     private static ReadOnlySpan<int> BodyOf(int item) => _drawn.Slice(Seen.StartOf(item) + DrawContext.ItemHeader, Seen.EndOf(item));
+
+    /// <summary>The rectangle, or <see cref="SKRectI.Empty"/> if it holds no pixel.</summary>
+    private static SKRectI Pixels(SKRectI rect) => rect.Width > 0 && rect.Height > 0 ? rect : SKRectI.Empty;
 
     private static SKRectI Moved(SKRectI rect, SKPointI by) => new(rect.Left + by.X, rect.Top + by.Y, rect.Right + by.X, rect.Bottom + by.Y);
 

@@ -248,7 +248,9 @@ internal sealed class Layer : IDisposable
     /// <summary>Shows the picture as drawn, or moved by whole pixels with its mover (<see cref="By"/>).</summary>
     /// <param name="kept">Where the moved picture is shown; elsewhere in the room the renderers are drawn.</param>
     /// <param name="hole">Where inside what is kept the renderers are drawn too, as some that changed lie there.</param>
-    public void ShowMoved(SKPointI by, SKRectI kept, SKRectI room, SKRectI hole) => (By, Kept, Room, Hole) = (by, kept, room, hole);
+    /// <param name="over">Where the renderers that the picture does not hold begin, at the end of the stretch.</param>
+    public void ShowMoved(SKPointI by, SKRectI kept, SKRectI room, SKRectI hole, int over) =>
+        (By, Kept, Room, Hole, Over) = (by, kept, room, hole, over);
 
     /// <summary>How far the picture is shown from where it was drawn, this frame.</summary>
     public SKPointI By { get; private set; }
@@ -261,6 +263,12 @@ internal sealed class Layer : IDisposable
 
     /// <summary>Where inside <see cref="Kept"/> the picture is not shown, and the renderers are drawn; empty if nowhere.</summary>
     public SKRectI Hole { get; private set; }
+
+    /// <summary>
+    /// Where, in this frame's order of drawing, the renderers at the end of the stretch begin that came after the picture was
+    /// drawn: they are drawn over it. None if past the end of the stretch.
+    /// </summary>
+    public int Over { get; private set; }
 
     private SKCanvas Begin(Renderer? first, SKRectI reach, SKRectI room, SKSizeI size)
     {
@@ -281,7 +289,7 @@ internal sealed class Layer : IDisposable
         }
 
         (First, Reach, _size, Drawn, _isPreparing) = (first, reach, size, 0, false);
-        ShowMoved(default, SKRectI.Create(size), room, SKRectI.Empty);
+        ShowMoved(default, SKRectI.Create(size), room, SKRectI.Empty, int.MaxValue);
         var canvas = _canvas!;
         canvas.Save();
         canvas.ResetMatrix();

@@ -450,10 +450,10 @@ public class FrameChangeTests
                 Next("a short scroll");
             }
 
-            // The lowest number in sight changes in a few frames in a row, and the picture behind it shrinks. After they held still
-            // for longer than a stretch waits for one that changed, the picture changes as the layer is brought along, while the
-            // picture brought along is made, as it is shown, and at last back to what it was as the layer was brought along,
-            // which that picture shows.
+            // The lowest number in sight changes in a few frames in a row, and the picture behind it shrinks; a large pale picture
+            // comes last, in sight. After they held still for longer than a stretch waits for one that changed, the picture changes as the
+            // layer is brought along, while the picture brought along is made, as it is shown, and at last back to what it was as
+            // the layer was brought along, which that picture shows.
             var clip = scroll.Object.WorldRect;
             var number = numbers.Last(number => number.Bounds.Intersection(clip) == number.Bounds);
             var picture = content.Children[number.Object.SiblingIndex - 1].Get<Image>()!;
@@ -468,6 +468,7 @@ public class FrameChangeTests
                 [12] = () => number.Text = "6",
                 [13] = () => number.Text = "777",
                 [20] = () => picture.Object.LocalScale = new Vector2(0.8f),
+                [30] = () => content.Add(new Image("Flag") { Color = new Color(1f, 1f, 1f, 0.6f) }.Sized(900f, 600f).Anchored(Anchor.Top, 0f, -1100f)),
                 [43] = () => picture.Color = colours[0],
                 [45] = () => picture.Color = colours[1],
                 [47] = () => picture.Object.LocalScale = new Vector2(1.1f),
