@@ -9,6 +9,9 @@ public static partial class FrameRenderer
     // Traces alike before a renderer that has changed is trusted to hold still. A new one is trusted at once.
     private const int StillAfter = 30;
 
+    // Renderers that changed may stay in a mover's stretch while together they reach no more than this share of the canvas.
+    private const float MostChangedShare = 1f / 16f;
+
     // Fewer renderers than this that draw something are cheaper to draw than to keep.
     private const int FewestInALayer = 3;
     private const int MostLayers = 6;
@@ -52,7 +55,7 @@ public static partial class FrameRenderer
     /// <summary>Finds this frame's runs of still renderers, and brings their layers up to date.</summary>
     private static void PrepareLayers(SKSizeI size, in Matrix3x2 screenToDevice, SKCanvas window)
     {
-        FindRuns(_drawn);
+        FindRuns(_drawn, size);
         KeepGrownLayers(size);
         GiveLayers(size, screenToDevice, window);
     }
@@ -82,6 +85,15 @@ public static partial class FrameRenderer
                 Show(canvas, image, layer, within);
                 if (layer.By != default)
                     DrawAroundMoved(canvas, from, to, layer.Room, layer.Kept, screenToDevice, within, clears: false);
+
+                // Inside the hole the renderers that the picture holds are drawn, and those that came after it over all it shows.
+                var (hole, kept, over) = (layer.Hole, layer.Kept, Math.Min(layer.Over, to));
+                if (within is { } area)
+                    (hole, kept) = (SKRectI.Intersect(area, hole), SKRectI.Intersect(area, kept));
+
+                DrawWithin(canvas, from, over, hole, screenToDevice, clears: false);
+                if (over < to)
+                    DrawWithin(canvas, over, to, kept, screenToDevice, clears: false);
             }
 
             next = to;
@@ -90,22 +102,27 @@ public static partial class FrameRenderer
         DrawItems(canvas, next, Items.Count, screenToDevice, within);
     }
 
-    /// <summary>Shows the layer's patches, moved with its mover if it moved, where they are still kept.</summary>
+    /// <summary>Shows the layer's patches, moved with its mover if it moved, where they are still kept but for the hole.</summary>
     private static void Show(SKCanvas canvas, SKImage image, Layer layer, SKRectI? within)
     {
         canvas.Save();
         canvas.ResetMatrix();
         var by = layer.By;
+        Span<SKRectI> around = stackalloc SKRectI[4];
         foreach (var part in layer.Patches)
         {
             var patch = SKRectI.Intersect(layer.Kept, Moved(part, by));
             patch = within is { } area ? SKRectI.Intersect(area, patch) : patch;
-            if (patch is not { Width: > 0, Height: > 0 })
-                continue;
+            Layer.Around(patch, layer.Hole, around);
+            foreach (var piece in around)
+            {
+                if (piece is not { Width: > 0, Height: > 0 })
+                    continue;
 
-            canvas.DrawImage(image, Moved(patch, new SKPointI(-by.X, -by.Y)), patch, Exact, null);
-            if (FrameAccount.IsOn)
-                FrameAccount.Copied(patch);
+                canvas.DrawImage(image, Moved(piece, new SKPointI(-by.X, -by.Y)), piece, Exact, null);
+                if (FrameAccount.IsOn)
+                    FrameAccount.Copied(piece);
+            }
         }
 
         canvas.Restore();
@@ -115,16 +132,17 @@ public static partial class FrameRenderer
     /// Notes which renderers changed since they were last traced, and picks the longest stretches of still ones, among those
     /// seen and among those covered. A renderer for which a blank stood in is not yet what it will show.
     /// </summary>
-    private static void FindRuns(DrawTrace trace)
+    private static void FindRuns(DrawTrace trace, SKSizeI size)
     {
         _runCount = 0;
-        var (from, drawing) = (-1, 0);
+        var (from, drawing, changed) = (-1, 0, SKRect.Empty);
         for (var i = 0; i <= Items.Count; i++)
         {
             // A stretch that is covered ends where what is seen begins, which is drawn on the canvas; and what moves with one
             // mover is kept apart from what does not, and from what moves with another.
             var isStill = i < Items.Count && IsStill(i, trace);
-            if (isStill && (from < 0 || (i != Seen.First && Items[i].Mover == Items[from].Mover)))
+            var isMoverOf = from >= 0 && i < Items.Count && i != Seen.First && Items[i].Mover == Items[from].Mover;
+            if ((isStill && (from < 0 || isMoverOf)) || (isMoverOf && IsChanger(i, size, ref changed)))
             {
                 from = from < 0 ? i : from;
                 drawing += Seen.ReachOf(i).Width > 0f ? 1 : 0;
@@ -134,7 +152,7 @@ public static partial class FrameRenderer
             if (from >= 0 && drawing >= FewestInALayer)
                 KeepRun(from, i, drawing);
 
-            (from, drawing) = isStill ? (i, Seen.ReachOf(i).Width > 0f ? 1 : 0) : (-1, 0);
+            (from, drawing, changed) = isStill ? (i, Seen.ReachOf(i).Width > 0f ? 1 : 0, SKRect.Empty) : (-1, 0, SKRect.Empty);
         }
 
         // A comparer object would be wrapped in a new delegate at every sort.
@@ -158,6 +176,27 @@ public static partial class FrameRenderer
         var isOutOfSight = isMoved && Seen.ReachOf(item).Width <= 0f;
         renderer.Traced = (!isOutOfSight, hash, alike);
         return alike >= StillAfter || isOutOfSight;
+    }
+
+    /// <summary>
+    /// Whether a renderer that changed stays in the stretch of its mover, where it is drawn over its layer: split there, the
+    /// stretch would lose its layer, and again when the renderer holds still and the two join. So may a few small ones, as
+    /// long as where they all reach stays small; not one for which a blank stood in, whose trace will not change when its
+    /// bitmap is ready.
+    /// </summary>
+    /// <param name="changed">Where those of the stretch so far reach; grows by this one's reach if it stays.</param>
+    private static bool IsChanger(int item, SKSizeI size, ref SKRect changed)
+    {
+        var reach = Seen.ReachOf(item);
+        if (Items[item].Mover == null || Seen.StoodIn(item) || reach.Width <= 0f)
+            return false;
+
+        var grown = changed.Width > 0f ? SKRect.Union(changed, reach) : reach;
+        if (grown.Width * grown.Height > size.Width * size.Height * MostChangedShare)
+            return false;
+
+        changed = grown;
+        return true;
     }
 
     /// <summary>Where there is no room for another, the run of the fewest drawings gives way.</summary>

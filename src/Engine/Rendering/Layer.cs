@@ -31,14 +31,16 @@ internal sealed class Layer : IDisposable
     private SKRectI[] _patches = new SKRectI[Damage.MostRects];
     private int _patchCount;
 
-    // For a stretch under a mover: what each renderer that reached some pixel drew, with where it reached from the shift; and
+    // For a stretch under a mover: which renderers reached some pixel, what each drew, and where it reached from the shift; and
     // the picture that is drawn, over a few frames, where the mover was when it was begun, with the part of this one that
-    // is still to be copied into it, a few rows a frame.
+    // is still to be copied into it, a few rows a frame, but for its hole.
     private int[] _ends = new int[64];
     private SKRect[] _reaches = new SKRect[64];
+    private Renderer[] _renderers = new Renderer[64];
     private Layer? _next;
     private bool _isPreparing;
     private SKRectI _copied;
+    private SKRectI _copiedHole;
     private SKPointI _copiedBy;
     private int _copiedTo;
     private int _rowsAFrame;
@@ -89,6 +91,22 @@ internal sealed class Layer : IDisposable
     /// <summary>Where it reached on the device, less the shift.</summary>
     public SKRect ReachOf(int index) => _reaches[index];
 
+    /// <summary>Which of those of a mover's stretch that reached some pixel the renderer is; -1 if none.</summary>
+    /// <param name="guess">Where it is looked for first, as the stretch is mostly found in the same order.</param>
+    public int IndexOf(Renderer renderer, int guess)
+    {
+        if (guess >= 0 && guess < Count && _renderers[guess] == renderer)
+            return guess;
+
+        for (var i = 0; i < Count; i++)
+        {
+            if (_renderers[i] == renderer)
+                return i;
+        }
+
+        return -1;
+    }
+
     /// <summary>Whether it holds a bitmap to draw into, shown or not.</summary>
     internal bool HasBitmap => _surface != null;
 
@@ -121,18 +139,19 @@ internal sealed class Layer : IDisposable
     }
 
     /// <summary>Tells one renderer of a mover's stretch that reaches some pixel, in the order of drawing.</summary>
-    public void Add(ReadOnlySpan<int> trace, SKRect reach)
+    public void Add(Renderer renderer, ReadOnlySpan<int> trace, SKRect reach)
     {
         if (Count == _ends.Length)
         {
             Array.Resize(ref _ends, Count * 2);
             Array.Resize(ref _reaches, Count * 2);
+            Array.Resize(ref _renderers, Count * 2);
         }
 
         foreach (var value in trace)
             _trace.Add(value);
 
-        (_ends[Count], _reaches[Count]) = (_trace.Count, reach);
+        (_ends[Count], _reaches[Count], _renderers[Count]) = (_trace.Count, reach, renderer);
         Count++;
     }
 
@@ -149,9 +168,10 @@ internal sealed class Layer : IDisposable
     /// are told to <see cref="Next"/>.
     /// </summary>
     /// <param name="kept">Where the moved picture lies, on the device.</param>
+    /// <param name="hole">Where in it the picture no longer shows what is drawn there: that is not copied, and is to be drawn now too.</param>
     /// <param name="pieces">Where each call of the stretch could change pixels, where the mover is now.</param>
     /// <param name="frames">In how many frames the part kept is copied.</param>
-    public SKCanvas BeginNext(Vector2 shift, SKRectI kept, ReadOnlySpan<SKRect> pieces, SKRectI reach, int frames)
+    public SKCanvas BeginNext(Vector2 shift, SKRectI kept, SKRectI hole, ReadOnlySpan<SKRect> pieces, SKRectI reach, int frames)
     {
         var next = _next ??= new Layer();
         if (next._surface == null || next._room != _room)
@@ -166,7 +186,7 @@ internal sealed class Layer : IDisposable
         next._trace.Clear();
         next.FindPatches(pieces, reach);
         var by = shift - Shift;
-        (_isPreparing, _copied, _copiedBy, _copiedTo) = (true, kept, new SKPointI((int)by.X, (int)by.Y), kept.Top);
+        (_isPreparing, _copied, _copiedHole, _copiedBy, _copiedTo) = (true, kept, hole, new SKPointI((int)by.X, (int)by.Y), kept.Top);
         _rowsAFrame = Math.Max(1, (kept.Height + frames - 1) / frames);
         return next._canvas!;
     }
@@ -177,12 +197,37 @@ internal sealed class Layer : IDisposable
         var bottom = all ? _copied.Bottom : Math.Min(_copiedTo + _rowsAFrame, _copied.Bottom);
         var part = new SKRectI(_copied.Left, _copiedTo, _copied.Right, bottom);
         var canvas = _next!._canvas!;
-        canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRect(part);
-        canvas.DrawImage(Image, _copiedBy.X, _copiedBy.Y, Exact, Copy);
-        canvas.Restore();
+        Span<SKRectI> around = stackalloc SKRectI[4];
+        Around(part, _copiedHole, around);
+        foreach (var piece in around)
+        {
+            if (piece.Width <= 0 || piece.Height <= 0)
+                continue;
+
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(piece);
+            canvas.DrawImage(Image, _copiedBy.X, _copiedBy.Y, Exact, Copy);
+            canvas.Restore();
+        }
+
         _copiedTo = part.Bottom;
+    }
+
+    /// <summary>The parts of an area that lie outside a hole in it: above, below, left and right of the hole. Some may be empty.</summary>
+    public static void Around(SKRectI area, SKRectI hole, Span<SKRectI> parts)
+    {
+        hole = SKRectI.Intersect(area, hole);
+        if (hole.Width <= 0 || hole.Height <= 0)
+        {
+            (parts[0], parts[1], parts[2], parts[3]) = (area, SKRectI.Empty, SKRectI.Empty, SKRectI.Empty);
+            return;
+        }
+
+        parts[0] = new SKRectI(area.Left, area.Top, area.Right, hole.Top);
+        parts[1] = new SKRectI(area.Left, hole.Bottom, area.Right, area.Bottom);
+        parts[2] = new SKRectI(area.Left, hole.Top, hole.Left, hole.Bottom);
+        parts[3] = new SKRectI(hole.Right, hole.Top, area.Right, hole.Bottom);
     }
 
     /// <summary>Shows the next picture from now on, in place of this one, whose bitmap becomes the spare.</summary>
@@ -194,6 +239,7 @@ internal sealed class Layer : IDisposable
         (_surface, next._surface, _canvas, next._canvas) = (next._surface, _surface, next._canvas, _canvas);
         (_trace, next._trace) = (next._trace, _trace);
         (_ends, next._ends, _reaches, next._reaches) = (next._ends, _ends, next._reaches, _reaches);
+        (_renderers, next._renderers) = (next._renderers, _renderers);
         (_patches, next._patches, _patchCount) = (next._patches, _patches, next._patchCount);
         (Shift, Reach, Count, _isPreparing) = (next.Shift, next.Reach, next.Count, false);
         Image = _surface!.Snapshot();
@@ -204,7 +250,10 @@ internal sealed class Layer : IDisposable
 
     /// <summary>Shows the picture as drawn, or moved by whole pixels with its mover (<see cref="By"/>).</summary>
     /// <param name="kept">Where the moved picture is shown; elsewhere in the room the renderers are drawn.</param>
-    public void ShowMoved(SKPointI by, SKRectI kept, SKRectI room) => (By, Kept, Room) = (by, kept, room);
+    /// <param name="hole">Where inside what is kept the renderers are drawn too, as some that changed lie there.</param>
+    /// <param name="over">Where the renderers that the picture does not hold begin, at the end of the stretch.</param>
+    public void ShowMoved(SKPointI by, SKRectI kept, SKRectI room, SKRectI hole, int over) =>
+        (By, Kept, Room, Hole, Over) = (by, kept, room, hole, over);
 
     /// <summary>How far the picture is shown from where it was drawn, this frame.</summary>
     public SKPointI By { get; private set; }
@@ -214,6 +263,15 @@ internal sealed class Layer : IDisposable
 
     /// <summary>The pixels of the mover's clip, where those outside <see cref="Kept"/> are drawn by the renderers.</summary>
     public SKRectI Room { get; private set; }
+
+    /// <summary>Where inside <see cref="Kept"/> the picture is not shown, and the renderers are drawn; empty if nowhere.</summary>
+    public SKRectI Hole { get; private set; }
+
+    /// <summary>
+    /// Where, in this frame's order of drawing, the renderers at the end of the stretch begin that came after the picture was
+    /// drawn: they are drawn over it. None if past the end of the stretch.
+    /// </summary>
+    public int Over { get; private set; }
 
     private SKCanvas Begin(Renderer? first, SKRectI reach, SKRectI room, SKSizeI size)
     {
@@ -235,7 +293,7 @@ internal sealed class Layer : IDisposable
         }
 
         (First, Reach, _size, Drawn, _isPreparing) = (first, reach, size, 0, false);
-        ShowMoved(default, SKRectI.Create(size), room);
+        ShowMoved(default, SKRectI.Create(size), room, SKRectI.Empty, int.MaxValue);
         var canvas = _canvas!;
         canvas.Save();
         canvas.ResetMatrix();
@@ -300,6 +358,11 @@ internal sealed class Layer : IDisposable
     public void Forget()
     {
         (First, Mover, _isPreparing) = (null, null, false);
+        // Nor does it hold on to the renderers of a scene that went.
+        Array.Clear(_renderers);
+        if (_next != null)
+            Array.Clear(_next._renderers);
+
         Image?.Dispose();
         Image = null;
     }

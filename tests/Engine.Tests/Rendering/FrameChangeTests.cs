@@ -389,7 +389,7 @@ public class FrameChangeTests
         Assert.Equal([0, 0, 0, 0, 0], moves.TakeLast(5));
     });
 
-    /// <param name="changes">Whether a number that came into sight as the layer was brought along changes before the new picture is shown.</param>
+    /// <param name="changes">Whether a number that came into sight as the layer was brought along is put behind the pictures before the new picture is shown.</param>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -425,7 +425,7 @@ public class FrameChangeTests
             // The new picture holds a number that came into sight, which the picture shown does not.
             var cameIntoSight = unseen.First(number => number.Bounds.Intersection(clip) == number.Bounds);
             if (changes)
-                cameIntoSight.Text = "99";
+                cameIntoSight.Object.SiblingIndex = 0;
 
             List<(int, int, int)> frames = [];
             for (var frame = 0; frame < 6; frame++)
@@ -434,10 +434,10 @@ public class FrameChangeTests
                 frames.Add(Next($"frame {frame} after the layer was brought along"));
             }
 
-            // Changed, the number leaves the stretch, and what follows it becomes a stretch of its own, with its own layer. The
-            // picture brought along held the number, and is given up once drawn: another is brought along in its place.
+            // Put behind the pictures, the number is drawn otherwise than the picture brought along holds it, and that is given up
+            // once drawn: another is brought along in its place. The picture shown does not hold the number.
             (int, int, int)[] expected = changes
-                ? [(1, 1, 0), (0, 2, 0), (0, 2, 0), (0, 2, 1), (0, 2, 0), (0, 2, 0)]
+                ? [(0, 1, 0), (0, 1, 0), (0, 1, 0), (0, 1, 1), (0, 1, 0), (0, 1, 0)]
                 : [.. Enumerable.Repeat((0, 1, 0), 6)];
             Assert.Equal(expected, frames);
 
@@ -446,6 +446,76 @@ public class FrameChangeTests
             Next("a scroll that takes most of the layer out of sight");
             scroll.Offset += 1000f;
             Assert.Equal((0, 1, 1), Next("a fling"));
+        });
+
+    /// <param name="scrolls">Whether the content scrolls meanwhile, far enough for its layer to be brought along, or holds still.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_number_and_a_picture_that_change_now_and_then_inside_a_layer_that_scrolls_are_drawn_where_they_lie_and_the_layer_is_kept(bool scrolls) =>
+        Play((game, _) =>
+        {
+            var (scroll, content, numbers) = Column();
+            var info = new SKImageInfo(Viewport.Width, Viewport.Height);
+            using var kept = new KeptFrame { IsWindow = true };
+            using var window = SKSurface.Create(info);
+            using var shown = SKSurface.Create(info);
+            using var whole = SKSurface.Create(info);
+            (int Drawn, int Brought) Next(string after)
+            {
+                game.Step();
+                FrameRenderer.Draw(kept, window.Canvas, info.Size, Viewport, info.ColorType, mustShow: false);
+                Show(kept.Changed, window, shown);
+                DrawWhole(whole);
+                var difference = PixelDifference.Largest(shown, whole);
+                Assert.True(difference <= Rounding, $"After {after} the frame shown differs by {difference} from the frame drawn whole.");
+                return (FrameRenderer.LayersDrawn, FrameRenderer.LayersBrought);
+            }
+
+            // The content's layer, and the world's and the panel's, once a frame is drawn again.
+            for (var frame = 0; frame < 4; frame++)
+            {
+                scroll.Offset += 10f;
+                Next("a short scroll");
+            }
+
+            // The lowest number in sight changes in a few frames in a row, and the picture behind it shrinks; a large pale picture
+            // comes last, in sight. After they held still for longer than a stretch waits for one that changed, the picture changes as the
+            // layer is brought along, while the picture brought along is made, as it is shown, and at last back to what it was as
+            // the layer was brought along, which that picture shows.
+            var clip = scroll.Object.WorldRect;
+            var number = numbers.Last(number => number.Bounds.Intersection(clip) == number.Bounds);
+            var picture = content.Children[number.Object.SiblingIndex - 1].Get<Image>()!;
+            Color[] colours = [new Color(1f, 0f, 0f), new Color(0f, 0.5f, 0f), new Color(0f, 0f, 1f)];
+            var changes = new Dictionary<int, Action>
+            {
+                [0] = () => number.Text = "1",
+                [1] = () => number.Text = "22",
+                [2] = () => number.Text = "333",
+                [6] = () => number.Text = "4",
+                [11] = () => number.Text = "55",
+                [12] = () => number.Text = "6",
+                [13] = () => number.Text = "777",
+                [20] = () => picture.Object.LocalScale = new Vector2(0.8f),
+                [30] = () => content.Add(new Image("Flag") { Color = new Color(1f, 1f, 1f, 0.6f) }.Sized(900f, 600f).Anchored(Anchor.Top, 0f, -1100f)),
+                [43] = () => picture.Color = colours[0],
+                [45] = () => picture.Color = colours[1],
+                [47] = () => picture.Object.LocalScale = new Vector2(1.1f),
+                [48] = () => picture.Color = colours[2],
+                [60] = () => (picture.Color, picture.Object.LocalScale) = (colours[0], new Vector2(0.8f)),
+            };
+            List<(int Drawn, int Brought)> frames = [];
+            for (var frame = 0; frame < 80; frame++)
+            {
+                scroll.Offset += scrolls ? 9f : 0f;
+                if (changes.TryGetValue(frame, out var change))
+                    change();
+
+                frames.Add(Next($"frame {frame}, {(changes.ContainsKey(frame) ? "which changed something" : "after something changed")}"));
+            }
+
+            Assert.Equal(new int[80], frames.Select(frame => frame.Drawn));
+            Assert.Equal(scrolls ? [43] : [], frames.Index().Where(frame => frame.Item.Brought > 0).Select(frame => frame.Index));
         });
 
     /// <param name="passCost">What a pass costs on the surface, in pixels.</param>
