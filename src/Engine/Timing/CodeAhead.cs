@@ -23,6 +23,9 @@ public static class CodeAhead
         .Select(field => (OpCode)field.GetValue(null)!)
         .ToDictionary(code => code.Value);
 
+    // The types whose methods have been handed to a worker; touched by the thread of the frames alone.
+    private static readonly HashSet<Type> Prepared = [];
+
     private const BindingFlags Everything = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static
         | BindingFlags.DeclaredOnly;
 
@@ -30,11 +33,13 @@ public static class CodeAhead
     /// Begins to compile the methods of the object's components, in its whole tree, and of the other types, with what they
     /// call, and returns at once. The tree is read here, so on the thread of the frames.
     /// </summary>
-    /// <returns>Ends once all of it is compiled, with the number of methods that were prepared.</returns>
+    /// <returns>Ends once all of it is compiled, with the number of methods that were prepared; at once for types prepared before.</returns>
     public static Task<int> Prepare(SceneObject root, params Type[] types)
     {
-        Type[] all = [.. root.GetAllInChildren<Component>(includeInactive: true).Select(component => component.GetType()).Concat(types).Distinct()];
-        return Task.Run(() => PrepareNow(MethodsOf(all)));
+        // Once is enough for a process: a type's code stays compiled.
+        var components = root.GetAllInChildren<Component>(includeInactive: true).Select(component => component.GetType());
+        Type[] all = [.. components.Concat(types).Where(Prepared.Add)];
+        return all.Length == 0 ? Task.FromResult(0) : Task.Run(() => PrepareNow(MethodsOf(all)));
     }
 
     /// <summary>Every method and constructor that the types declare.</summary>
@@ -48,14 +53,20 @@ public static class CodeAhead
         if (roots.Count == 0)
             return 0;
 
-        var family = FamilyOf(roots[0].Module.Assembly);
+        var family = FamilyOf(roots[0].Module);
+        Dictionary<Module, bool> ours = [];
         HashSet<MethodBase> seen = [];
+        HashSet<Type> made = [];
         var next = new Queue<(MethodBase Method, int Depth)>(roots.Select(method => (method, 0)));
         var prepared = 0;
         while (next.TryDequeue(out var item))
         {
             var (method, depth) = item;
-            if (!seen.Add(method) || !IsOurs(method, family))
+            if (!seen.Add(method) || !IsOurs(method.Module))
+                continue;
+
+            var code = HasBody(method) ? method.GetMethodBody()?.GetILAsByteArray() : null;
+            if (code == null)
                 continue;
 
             if (TryPrepare(method))
@@ -64,39 +75,44 @@ public static class CodeAhead
             if (depth == Depth)
                 continue;
 
-            foreach (var called in CallsOf(method))
+            foreach (var called in CallsOf(method, code))
             {
                 next.Enqueue((called, depth + 1));
 
-                // What is made here is called on later, through its base or its interfaces, and a closure or a routine by
-                // whoever it is handed to.
-                if (called is ConstructorInfo { DeclaringType: { } made } && made != method.DeclaringType)
+                // What is made here is called on later, through its base, or as a delegate.
+                if (called is ConstructorInfo { DeclaringType: { } type } && made.Add(type))
                 {
-                    foreach (var member in MethodsOf(made))
+                    foreach (var member in MethodsOf(type))
                         next.Enqueue((member, depth + 1));
                 }
             }
         }
 
         return prepared;
+
+        bool IsOurs(Module module)
+        {
+            if (!ours.TryGetValue(module, out var isOurs))
+                ours[module] = isOurs = FamilyOf(module).StartsWith(family, StringComparison.Ordinal);
+
+            return isOurs;
+        }
     }
 
-    private static string FamilyOf(Assembly assembly)
+    private static string FamilyOf(Module module)
     {
-        var name = assembly.GetName().Name ?? "";
+        var name = module.Assembly.GetName().Name ?? "";
         var dot = name.IndexOf('.');
         return dot < 0 ? name : name[..(dot + 1)];
     }
 
-    private static bool IsOurs(MethodBase method, string family) =>
-        method.Module.Assembly.GetName().Name is { } name && name.StartsWith(family, StringComparison.Ordinal);
+    private static bool HasBody(MethodBase method) =>
+        !method.IsAbstract && !method.ContainsGenericParameters && method.DeclaringType is not { ContainsGenericParameters: true }
+        && (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0
+        && (method.Attributes & MethodAttributes.PinvokeImpl) == 0;
 
     private static bool TryPrepare(MethodBase method)
     {
-        if (method.IsAbstract || method.ContainsGenericParameters || method.DeclaringType is { ContainsGenericParameters: true }
-            || method.GetMethodBody() == null)
-            return false;
-
         try
         {
             if (method.IsGenericMethod)
@@ -113,12 +129,8 @@ public static class CodeAhead
     }
 
     /// <summary>The methods and constructors that the method's body names: what it calls, makes, or hands on as a delegate.</summary>
-    private static IEnumerable<MethodBase> CallsOf(MethodBase method)
+    private static IEnumerable<MethodBase> CallsOf(MethodBase method, byte[] code)
     {
-        var code = method.GetMethodBody()?.GetILAsByteArray();
-        if (code == null)
-            yield break;
-
         var typeArguments = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : null;
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
         for (var at = 0; at < code.Length;)

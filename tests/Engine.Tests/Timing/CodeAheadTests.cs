@@ -1,4 +1,5 @@
 using System.Runtime;
+using Gridwalker.Harness;
 
 namespace Velmora.Engine.Tests;
 
@@ -18,6 +19,23 @@ public class CodeAheadTests
         var (result, compiled) = CompiledWhile(Unprepared.Run);
         Assert.Equal(Moment.Expected, result);
         Assert.True(compiled >= 5, $"Only {compiled} methods were compiled as the unprepared twin ran.");
+    }
+
+    [Fact]
+    public async Task A_type_is_prepared_once()
+    {
+        Task<int> first = null!, again = null!, other = null!;
+        Headless.Run(_ =>
+        {
+            var held = Stage.Spawn(new Holder());
+            first = CodeAhead.Prepare(held.Object, typeof(Moment));
+            again = CodeAhead.Prepare(held.Object, typeof(Moment));
+            other = CodeAhead.Prepare(held.Object, typeof(Outside));
+        });
+
+        Assert.True(await first > 0);
+        Assert.Equal(0, await again);
+        Assert.True(await other > 0);
     }
 
     [Fact]
@@ -86,6 +104,11 @@ public class CodeAheadTests
     private sealed class Circle : Shape
     {
         public override int Area() => 40;
+    }
+
+    private sealed class Holder : Component
+    {
+        public int Held() => 1;
     }
 
     private static class Outside
