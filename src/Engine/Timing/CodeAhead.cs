@@ -39,7 +39,15 @@ public static class CodeAhead
         // Once is enough for a process: a type's code stays compiled.
         var components = root.GetAllInChildren<Component>(includeInactive: true).Select(component => component.GetType());
         Type[] all = [.. components.Concat(types).Where(Prepared.Add)];
-        return all.Length == 0 ? Task.FromResult(0) : Task.Run(() => PrepareNow(MethodsOf(all)));
+        return all.Length == 0 ? Task.FromResult(0) : Task.Run(() =>
+        {
+            var prepared = PrepareNow(MethodsOf(all));
+
+            // The walk leaves megabytes of garbage. Collected now, while the moment is still ahead, the youngest of it costs
+            // a short pause; left, it would fill the nursery, and a collection might fall in the moment's own frame.
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            return prepared;
+        });
     }
 
     /// <summary>Every method and constructor that the types declare.</summary>
