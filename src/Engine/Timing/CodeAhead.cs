@@ -129,7 +129,8 @@ public static class CodeAhead
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
             return true;
         }
-        catch (Exception error) when (error is ArgumentException or NotSupportedException or InvalidOperationException)
+        catch (Exception error) when (error is ArgumentException or NotSupportedException or InvalidOperationException
+            or TypeLoadException or IOException)
         {
             // The runtime declines a few kinds of method; they are compiled when first called, as they would have been.
             return false;
@@ -159,7 +160,7 @@ public static class CodeAhead
                     called = method.Module.ResolveMethod(token, typeArguments, methodArguments);
                 }
                 catch (Exception error) when (error is ArgumentException or BadImageFormatException or TypeLoadException
-                    or MissingMethodException)
+                    or MissingMemberException or IOException)
                 {
                     // What cannot be resolved here is left to be compiled when it is first called.
                 }
