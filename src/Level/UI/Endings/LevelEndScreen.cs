@@ -37,7 +37,7 @@ public abstract class LevelEndScreen : UIBaseScreenGridwalker
     }
 
     /// <summary>Has the scenery's bitmap made while the level ends, since it is too large to make in the frame that first shows it.</summary>
-    public void Foresee()
+    public virtual void Foresee()
     {
         if (Transition.SelectedLevel is not { } level)
             return;

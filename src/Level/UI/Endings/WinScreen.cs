@@ -34,6 +34,16 @@ public sealed partial class WinScreen : LevelEndScreen
 
     public void UIWinTest() => UIShow(fromBack: false);
 
+    /// <summary>
+    /// The frame that shows the screen settles the win too, and runs most of their code for the first time: it is compiled
+    /// while the last fog clears.
+    /// </summary>
+    public override void Foresee()
+    {
+        base.Foresee();
+        CodeAhead.Prepare(Object, GetType());
+    }
+
     public override void UIClose()
     {
         if (CanClose)
