@@ -19,11 +19,6 @@ internal sealed class SpriteRasters(string file, Vector2 size)
     // Pictures of more pixels than this are too slow to rasterise inside a frame.
     private const float LargeArea = 400f * 400f;
     private const double SecondsKeptUnused = 20;
-
-    // Art that a scene made ahead and nothing has asked for since is kept this long: what it shows as it arrives, a greeting or
-    // a reward, has asked for its own by then, and the rest was made for screens that may never open. It is as large as several
-    // screens, and one that opens later has its art read back from the raster cache as it would after any other while unused.
-    private const double SecondsKeptUnasked = 8;
     private const double SecondsBetweenSweeps = 2;
 
     // More of them would take the processors that the frames are drawn on.
@@ -77,7 +72,7 @@ internal sealed class SpriteRasters(string file, Vector2 size)
             return;
 
         _lastSweep = now;
-        if (Sweep(rescaled ? double.PositiveInfinity : now - SecondsKeptUnused, double.NegativeInfinity, now - SecondsKeptUnasked) && rescaled)
+        if (Sweep(rescaled ? double.PositiveInfinity : now - SecondsKeptUnused, double.NegativeInfinity) && rescaled)
             FrameRenderer.TellArtLetGo();
     }
 
@@ -91,24 +86,22 @@ internal sealed class SpriteRasters(string file, Vector2 size)
             return;
 
         _sceneGoneAt = null;
-        if (Sweep(double.NegativeInfinity, gone, double.NegativeInfinity))
+        if (Sweep(double.NegativeInfinity, gone))
             FrameRenderer.TellArtLetGo();
     }
 
     /// <summary>
-    /// Lets go of the art last used before the first time, of the art last used before the second that the scene built last
-    /// has not loaded, and of the art loaded before the third that nothing has asked for since; and of each size last used
-    /// before the first time of a sprite still shown at another.
+    /// Lets go of the art last used before the first time, and of the art last used before the second that the scene built last
+    /// has not loaded; and of each size last used before the first time of a sprite still shown at another.
     /// </summary>
     /// <returns>Whether any art was let go.</returns>
-    private static bool Sweep(double unusedSince, double goneAt, double unaskedSince)
+    private static bool Sweep(double unusedSince, double goneAt)
     {
         var (hadTextures, released) = (false, false);
         foreach (var rasters in InUse)
         {
             var sizes = rasters.SizesAskedFor;
-            if (rasters._lastUsed < unusedSince || (rasters._lastUsed < goneAt && rasters._loadedAt < _builtAt)
-                || (!rasters._isAskedFor && rasters._loadedAt < unaskedSince))
+            if (rasters._lastUsed < unusedSince || (rasters._lastUsed < goneAt && rasters._loadedAt < _builtAt))
                 hadTextures |= rasters.Release();
             else
                 hadTextures |= rasters.ReleaseSizesUnusedSince(unusedSince);

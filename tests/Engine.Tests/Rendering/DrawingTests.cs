@@ -188,31 +188,6 @@ public class DrawingTests
     });
 
     [Fact]
-    public void Art_made_ahead_for_a_screen_that_has_not_opened_goes_a_few_seconds_after_its_scene_arrived() => Draw(game =>
-    {
-        Stage.Define(0, "Lobby", () =>
-        {
-            var screen = new Image("Ring");
-            screen.Object.SetActive(false);
-            return [new Canvas(1).With(screen, new Image("Flag")).Object];
-        });
-        game.Photograph().Dispose();
-        SpriteRasters.WorksAhead = true;
-        var (ring, flag) = (Sprite.Load("Ring")!.Rasters, Sprite.Load("Flag")!.Rasters);
-        Stage.LoadNow(0);
-        WhenWorkersAreDone(() => ring.HasBitmaps, done => done);
-
-        // Still there for what a scene shows just after it arrived.
-        game.Wait(4f);
-        game.Photograph().Dispose();
-        Assert.Equal((true, true), (ring.HasBitmaps, flag.HasBitmaps));
-
-        game.Wait(6f);
-        game.Photograph().Dispose();
-        Assert.Equal((false, true), (ring.HasBitmaps, flag.HasBitmaps));
-    });
-
-    [Fact]
     public void A_scene_that_goes_takes_its_rigs_copies_in_their_atlas_with_their_own_bitmaps() => Draw(game =>
     {
         Rig? biter = null;
