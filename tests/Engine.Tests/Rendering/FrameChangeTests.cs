@@ -330,22 +330,9 @@ public class FrameChangeTests
     public void A_layer_that_scrolls_is_moved_with_its_content_and_shows_a_change_inside_it_on_the_next_frame() => Play((game, scene) =>
     {
         var (scroll, content, numbers) = Column();
-        var info = new SKImageInfo(Viewport.Width, Viewport.Height);
-        using var kept = new KeptFrame { IsWindow = true };
-        using var window = SKSurface.Create(info);
-        using var shown = SKSurface.Create(info);
-        using var whole = SKSurface.Create(info);
+        using var window = new KeptWindow();
         // How many layers the frame drew anew, and how many it moved; none if it was not drawn.
-        (int Drawn, int Moved) Next(string after)
-        {
-            game.Step();
-            var isDrawn = FrameRenderer.Draw(kept, window.Canvas, info.Size, Viewport, info.ColorType, mustShow: false);
-            Show(kept.Changed, window, shown);
-            DrawWhole(whole);
-            var difference = PixelDifference.Largest(shown, whole);
-            Assert.True(difference <= Rounding, $"After {after} the frame shown differs by {difference} from the frame drawn whole.");
-            return isDrawn ? (FrameRenderer.LayersDrawn, FrameRenderer.LayersMoved) : (0, 0);
-        }
+        (int Drawn, int Moved) Next(string after) => window.Next(game, after) ? (FrameRenderer.LayersDrawn, FrameRenderer.LayersMoved) : (0, 0);
 
         // The content's layer first, as it has the most pictures; the world's and the panel's when a frame is drawn again.
         Assert.Equal([(1, 0), (0, 0)], [Next("the first frame"), Next("a frame at rest")]);
@@ -397,19 +384,10 @@ public class FrameChangeTests
         Play((game, _) =>
         {
             var (scroll, _, numbers) = Column();
-            var info = new SKImageInfo(Viewport.Width, Viewport.Height);
-            using var kept = new KeptFrame { IsWindow = true };
-            using var window = SKSurface.Create(info);
-            using var shown = SKSurface.Create(info);
-            using var whole = SKSurface.Create(info);
+            using var window = new KeptWindow();
             (int Drawn, int Moved, int Brought) Next(string after)
             {
-                game.Step();
-                FrameRenderer.Draw(kept, window.Canvas, info.Size, Viewport, info.ColorType, mustShow: false);
-                Show(kept.Changed, window, shown);
-                DrawWhole(whole);
-                var difference = PixelDifference.Largest(shown, whole);
-                Assert.True(difference <= Rounding, $"After {after} the frame shown differs by {difference} from the frame drawn whole.");
+                window.Next(game, after);
                 return (FrameRenderer.LayersDrawn, FrameRenderer.LayersMoved, FrameRenderer.LayersBrought);
             }
 
@@ -456,19 +434,10 @@ public class FrameChangeTests
         Play((game, _) =>
         {
             var (scroll, content, numbers) = Column();
-            var info = new SKImageInfo(Viewport.Width, Viewport.Height);
-            using var kept = new KeptFrame { IsWindow = true };
-            using var window = SKSurface.Create(info);
-            using var shown = SKSurface.Create(info);
-            using var whole = SKSurface.Create(info);
+            using var window = new KeptWindow();
             (int Drawn, int Brought) Next(string after)
             {
-                game.Step();
-                FrameRenderer.Draw(kept, window.Canvas, info.Size, Viewport, info.ColorType, mustShow: false);
-                Show(kept.Changed, window, shown);
-                DrawWhole(whole);
-                var difference = PixelDifference.Largest(shown, whole);
-                Assert.True(difference <= Rounding, $"After {after} the frame shown differs by {difference} from the frame drawn whole.");
+                window.Next(game, after);
                 return (FrameRenderer.LayersDrawn, FrameRenderer.LayersBrought);
             }
 
@@ -637,6 +606,36 @@ public class FrameChangeTests
         }
 
         return (Stage.Spawn(new Canvas(1)).Object.Add(new ScrollView(content).Stretched(top: 333f, bottom: 150f)), content, numbers);
+    }
+
+    /// <summary>A window that keeps its pixels, shown only where each frame changed, as the player sees it.</summary>
+    private sealed class KeptWindow : IDisposable
+    {
+        private readonly SKImageInfo _info = new(Viewport.Width, Viewport.Height);
+        private readonly KeptFrame _kept = new() { IsWindow = true };
+        private readonly SKSurface _window, _shown, _whole;
+
+        public KeptWindow() => (_window, _shown, _whole) = (SKSurface.Create(_info), SKSurface.Create(_info), SKSurface.Create(_info));
+
+        /// <summary>Steps the game and draws its frame, which must look as if drawn whole; whether it was drawn.</summary>
+        public bool Next(GameDriver game, string after)
+        {
+            game.Step();
+            var isDrawn = FrameRenderer.Draw(_kept, _window.Canvas, _info.Size, Viewport, _info.ColorType, mustShow: false);
+            Show(_kept.Changed, _window, _shown);
+            DrawWhole(_whole);
+            var difference = PixelDifference.Largest(_shown, _whole);
+            Assert.True(difference <= Rounding, $"After {after} the frame shown differs by {difference} from the frame drawn whole.");
+            return isDrawn;
+        }
+
+        public void Dispose()
+        {
+            _kept.Dispose();
+            _window.Dispose();
+            _shown.Dispose();
+            _whole.Dispose();
+        }
     }
 
     /// <summary>Copies only the parts said to have changed from the drawn frame to what the window shows, as a window does.</summary>
